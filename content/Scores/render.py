@@ -32,7 +32,7 @@ SOUNDS = SCORES.parent / "Sounds"
 SOUNDFONT = os.environ.get("SOUNDFONT", "/usr/share/sounds/sf2/FluidR3_GM.sf2")
 RATE = 44100
 TAIL_SECONDS = 5
-CEILING_DB = -1.8  # Vorbis overshoots a little.
+CEILING_DB = -2  # Vorbis overshoots a little.
 
 # Voice name: (loudness in dB against the lead, pan from -1 left to 1 right).
 ROLES = {
@@ -48,11 +48,11 @@ ROLES = {
 # Name: (RMS in dBFS, reverberance in percent). The game plays the first two at
 # 0.1, the canyon map at 0.25 and the rest at 0.2; the levels lean against that.
 PIECES = {
-    "Start": (-12, 45),
-    "jungleWorldBgMusic": (-12, 55),
-    "canyonWorldBgMusic": (-17.5, 60),
-    "desertWorldBgMusic": (-15.5, 60),
-    "oceanWorldBgMusic": (-15.5, 75),
+    "Start": (-13, 45),
+    "jungleWorldBgMusic": (-13, 55),
+    "canyonWorldBgMusic": (-18.5, 60),
+    "desertWorldBgMusic": (-16.5, 60),
+    "oceanWorldBgMusic": (-16.5, 75),
     "jungleLevelMusic": (-14, 40),
     "canyonLevelMusic": (-14, 35),
     "desertLevelMusic": (-14, 45),
