@@ -1,0 +1,68 @@
+namespace Tumbletrail.Engine;
+
+/// <summary>Adds up everything that sounds into one stereo stream, which the host's audio thread pulls.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 44100;
+
+    readonly List<Voice> voices = [];
+    readonly Lock gate = new();
+    float[] scratch = [];
+
+    /// <summary>Raised for every clip that starts, whether or not anyone can hear it.</summary>
+    public event Action<AudioClip>? Started;
+
+    /// <summary>Set by a host that calls <see cref="Mix"/>; until then nothing is decoded.</summary>
+    public bool HasOutput { get; set; }
+
+    internal float MasterVolume { get; set; } = 1;
+
+    /// <summary>Fills the buffer with the next interleaved stereo samples. Safe on any thread.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (gate)
+        {
+            if (scratch.Length < output.Length)
+                scratch = new float[output.Length];
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].AddTo(output, scratch.AsSpan(0, output.Length), MasterVolume))
+                    End(i);
+            }
+        }
+        foreach (ref var sample in output)
+            sample = Math.Clamp(sample, -1, 1);
+    }
+
+    internal void Start(AudioSource source, AudioClip clip, bool oneShot)
+    {
+        Started?.Invoke(clip);
+        if (!HasOutput)
+            return;
+        Log.Guard(() =>
+        {
+            Voice voice = oneShot ? new EffectVoice(source, clip.Samples) : new StreamVoice(source, clip.Open());
+            lock (gate)
+                voices.Add(voice);
+        });
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        lock (gate)
+        {
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (voices[i].Source == source)
+                    End(i);
+            }
+        }
+    }
+
+    void End(int index)
+    {
+        (voices[index] as IDisposable)?.Dispose();
+        voices.RemoveAt(index);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tumbletrail.Engine;
+
+/// <summary>A button. What its scene wired to it stays; <see cref="Actions"/> is for code to change as it goes.</summary>
+public sealed class Button(Action? wired = null) : Clickable
+{
+    public Signal Actions { get; } = new();
+
+    internal override void Click()
+    {
+        wired?.Invoke();
+        Actions.Raise();
+    }
+}

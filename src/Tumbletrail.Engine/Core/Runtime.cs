@@ -1,0 +1,89 @@
+namespace Tumbletrail.Engine;
+
+/// <summary>One run of a game: owns every engine subsystem and advances them a frame at a time.</summary>
+/// <remarks>Components reach it through the static faces <see cref="Stage"/>, <see cref="Clock"/> and their kin.</remarks>
+public sealed class Runtime : IDisposable
+{
+    /// <summary>A longer frame is played as this long, so that a hitch cannot throw the game forward.</summary>
+    public const float LongestFrame = 0.1f;
+
+    static Runtime? current;
+
+    public Runtime(RuntimeOptions options)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("A process runs one game at a time; dispose of the last one first.");
+        current = this;
+        Options = options;
+        Random = new Random(options.Seed);
+        StartTimestamp = options.Time.GetTimestamp();
+    }
+
+    public InputQueue Input { get; } = new();
+    public Mixer Mixer { get; } = new();
+    public bool QuitRequested { get; internal set; }
+    public int TargetFrameRate { get; internal set; } = 60;
+
+    internal static Runtime Current => current ?? throw new InvalidOperationException("No game is running.");
+    internal RuntimeOptions Options { get; }
+    internal Random Random { get; }
+    internal long StartTimestamp { get; }
+    internal long FrameCount { get; private set; }
+    internal float Delta { get; private set; }
+    internal double Time { get; private set; }
+    internal MainThread MainThread { get; } = new();
+    internal Lifecycle Lifecycle { get; } = new();
+    internal RoutineScheduler Routines { get; } = new();
+    internal SceneGraph Graph { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
+    internal PointerRouter Pointer { get; } = new();
+    internal Renderer Renderer { get; } = new();
+
+    /// <summary>Plays one frame that lasted <paramref name="seconds"/>. Drawing is the host's next step.</summary>
+    public void Advance(float seconds)
+    {
+        using var scope = MainThread.Enter();
+        Delta = Math.Clamp(seconds, 0, LongestFrame);
+        Time += Delta;
+        FrameCount++;
+
+        Input.BeginFrame();
+        MainThread.RunPosted();
+        Lifecycle.RunFirstFrames();
+        Physics.Step(Delta);
+        Pointer.Route(Input, Graph.Canvases);
+        Lifecycle.RunUpdates();
+        Routines.Step();
+        Lifecycle.RunDestruction();
+        Graph.LoadPendingScene();
+    }
+
+    public void Draw(Surface surface) => Renderer.Draw(surface, Graph);
+
+    public void NotifyFocus(bool focused)
+    {
+        if (!focused)
+            Input.ReleaseAll();
+        Notify(component => component.OnFocusChanged(focused));
+    }
+
+    public void NotifyPause(bool paused) => Notify(component => component.OnPauseChanged(paused));
+
+    public void NotifyQuit() => Notify(component => component.OnQuit());
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        using (MainThread.Enter())
+            Graph.DestroyAll();
+        Renderer.Dispose();
+        current = null;
+    }
+
+    void Notify(Action<Component> notice)
+    {
+        using var scope = MainThread.Enter();
+        Lifecycle.Broadcast(notice);
+    }
+}

@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Tumbletrail.Engine;
+
+/// <summary>How a button's state colours everything inside it.</summary>
+internal enum Shade { None, Pressed, Disabled }
+
+/// <summary>Draws in a node's own coordinates, with y upwards, under the fading and shading of its ancestors.</summary>
+internal sealed class Painter(RasterCache rasters) : IDisposable
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    readonly Dictionary<(SKColor, Shade), SKColorFilter> filters = [];
+    readonly SKPaint paint = new();
+    Matrix3x2 matrix;
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Pixels to one unit of the space being drawn, the world or the canvas.</summary>
+    public Vector2 PixelsPerUnit { get; set; }
+
+    /// <summary>Set while drawing scenery that is drawn only once, so that its sprites need no images of their own.</summary>
+    public bool Baking { get; set; }
+
+    public float Alpha { get; set; } = 1;
+    public Shade Shade { get; set; }
+
+    /// <summary>From the coordinates about to be drawn in to pixels. Skia's y runs down, hence the flip.</summary>
+    public Matrix3x2 Matrix
+    {
+        get => matrix;
+        set
+        {
+            matrix = value;
+            var m = FlipY * value;
+            Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        }
+    }
+
+    public static SKRect RectOf(Bounds bounds) => new(bounds.Min.X, -bounds.Max.Y, bounds.Max.X, -bounds.Min.Y);
+
+    public void Fill(Bounds place, Color color, Blend blend) => Canvas.DrawRect(RectOf(place), PaintFor(color, blend));
+
+    /// <param name="snap">Whether to land on whole pixels, which is sharper and quicker but makes slow movement jerky.</param>
+    public void Draw(Sprite sprite, Bounds place, Vector2 restingSize, Color tint, Blend blend, bool snap)
+    {
+        if (Baking)
+        {
+            var plain = tint == Color.White && blend == Blend.Normal;
+            sprite.DrawOutlines(Canvas, RectOf(place), plain ? null : TintFor(tint, blend));
+            return;
+        }
+
+        var image = rasters.Get(sprite, restingSize * PixelsPerUnit);
+        var pixels = place.Transformed(matrix);
+        var upright = matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+        if (snap && upright && Math.Abs(pixels.Size.X - image.Width) < 1 && Math.Abs(pixels.Size.Y - image.Height) < 1)
+        {
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y), Exact, TintFor(tint, blend));
+            Matrix = matrix;
+        }
+        else
+        {
+            Draw(image, place, tint, blend);
+        }
+    }
+
+    public void Draw(SKImage image, Bounds place, Color tint, Blend blend = Blend.Normal) =>
+        Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, blend));
+
+    public void DrawSliced(Sprite sprite, Bounds place, Vector2 border, Color tint)
+    {
+        // A box smaller than the picture gets smaller corners; a picture sliced only across keeps its proportions.
+        var fit = place.Size / sprite.Size;
+        var zoom = border.Y == 0 ? fit.Y : Math.Min(1, Math.Min(fit.X, fit.Y));
+        var image = rasters.Get(sprite, sprite.Size * zoom * PixelsPerUnit);
+        var edge = Vector2.Round(border / sprite.Size * new Vector2(image.Width, image.Height));
+        var middle = new SKRectI((int)edge.X, (int)edge.Y, image.Width - (int)edge.X, image.Height - (int)edge.Y);
+
+        var outer = matrix;
+        Matrix = Matrix3x2.CreateScale(Vector2.One / PixelsPerUnit) * outer;
+        var pixels = RectOf(new(place.Min * PixelsPerUnit, place.Max * PixelsPerUnit));
+        Canvas.DrawImageNinePatch(image, middle, pixels, SKFilterMode.Linear, TintFor(tint, Blend.Normal));
+        Matrix = outer;
+    }
+
+    public SKImage Raster(Sprite sprite, Vector2 size) => rasters.Get(sprite, size * PixelsPerUnit);
+
+    /// <summary>The shared paint, set up to fill with a colour.</summary>
+    public SKPaint PaintFor(Color color, Blend blend = Blend.Normal) => Prepare(color, FilterFor(SKColors.White), blend);
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+    }
+
+    SKPaint TintFor(Color tint, Blend blend) => Prepare(Color.White with { A = tint.A }, FilterFor((tint with { A = 1 }).ToSkia()), blend);
+
+    SKPaint Prepare(Color color, SKColorFilter? filter, Blend blend)
+    {
+        paint.Reset();
+        paint.Color = (color with { A = color.A * Alpha }).ToSkia();
+        paint.ColorFilter = filter;
+        paint.BlendMode = blend switch
+        {
+            Blend.Add => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Multiply,
+            _ => SKBlendMode.SrcOver,
+        };
+        return paint;
+    }
+
+    SKColorFilter? FilterFor(SKColor tint)
+    {
+        if (tint == SKColors.White && Shade == Shade.None)
+            return null;
+        if (filters.TryGetValue((tint, Shade), out var filter))
+            return filter;
+
+        var scale = new Vector3(tint.Red, tint.Green, tint.Blue) / 255 * (Shade == Shade.None ? 1 : 0.85f);
+        var colour = Shade == Shade.Disabled ? 0.1f : 1;
+        var grey = new Vector3(0.3f, 0.59f, 0.11f) * (1 - colour);
+        var (r, g, b) = ((grey + Vector3.UnitX * colour) * scale, (grey + Vector3.UnitY * colour) * scale, (grey + Vector3.UnitZ * colour) * scale);
+        return filters[(tint, Shade)] =
+            SKColorFilter.CreateColorMatrix([r.X, r.Y, r.Z, 0, 0, g.X, g.Y, g.Z, 0, 0, b.X, b.Y, b.Z, 0, 0, 0, 0, 0, 1, 0]);
+    }
+}

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Tumbletrail.Engine;
+
+/// <summary>Sprites as ready-made images at the sizes shown. They last across scenes, until room is needed.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    const long Budget = 80 << 20;
+    const int LongestSide = 8192;
+
+    readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
+    long bytes;
+    long frame;
+
+    public void BeginFrame() => frame++;
+
+    public SKImage Get(Sprite sprite, Vector2 pixels)
+    {
+        var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
+        var key = (sprite, (int)size.X, (int)size.Y);
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            MakeRoom();
+            entries[key] = entry = new(sprite.Rasterise(key.Item2, key.Item3));
+            bytes += entry.Image.Info.BytesSize;
+        }
+        entry.LastFrame = frame;
+        return entry.Image;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+            entry.Image.Dispose();
+        entries.Clear();
+        bytes = 0;
+    }
+
+    void MakeRoom()
+    {
+        // What the last frame showed is spared even over budget: it would only be made again at once.
+        while (bytes > Budget && entries.MinBy(pair => pair.Value.LastFrame) is var (key, oldest) && oldest.LastFrame < frame - 1)
+        {
+            bytes -= oldest.Image.Info.BytesSize;
+            oldest.Image.Dispose();
+            entries.Remove(key);
+        }
+    }
+
+    sealed class Entry(SKImage image)
+    {
+        public SKImage Image => image;
+        public long LastFrame { get; set; }
+    }
+}

@@ -1,0 +1,152 @@
+using SkiaSharp;
+
+namespace Tumbletrail.Engine;
+
+/// <summary>Draws a frame: the world through the camera, then the canvases, letterboxed on any surface.</summary>
+internal sealed class Renderer : IDisposable
+{
+    static readonly SKColor Bars = new(0x1c, 0x12, 0x0c);
+    static readonly Comparison<WorldDrawable> BackToFront = (a, b) => (a.Order, a.Arrival).CompareTo((b.Order, b.Arrival));
+
+    readonly RasterCache rasters = new();
+    readonly Painter painter;
+    readonly List<WorldDrawable> drawables = [];
+    long arrivals;
+    bool sorted;
+    Vector2 pictureSize;
+    SKImage? scenery;
+    Matrix3x2 sceneryView;
+
+    public Renderer() => painter = new(rasters);
+
+    public void Add(WorldDrawable drawable)
+    {
+        drawable.Arrival = arrivals++;
+        drawables.Add(drawable);
+        sorted = false;
+        if (drawable.IsScenery)
+            ForgetScenery();
+    }
+
+    public void Remove(WorldDrawable drawable)
+    {
+        drawables.Remove(drawable);
+        if (drawable.IsScenery)
+            ForgetScenery();
+    }
+
+    public void Draw(Surface surface, SceneGraph graph)
+    {
+        var picture = Screen.Letterbox(new(surface.Width, surface.Height));
+        if (picture.Size != pictureSize)
+            rasters.Dispose();
+        pictureSize = picture.Size;
+        rasters.BeginFrame();
+
+        var canvas = painter.Canvas = surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(Bars);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(picture.Min.X, picture.Min.Y, picture.Max.X, picture.Max.Y));
+        if (graph.Camera is { } camera)
+            DrawWorld(camera.View, picture.Min);
+
+        painter.PixelsPerUnit = pictureSize / Screen.Size;
+        var view = ViewOf(new(Vector2.Zero, Screen.Size)) * Matrix3x2.CreateTranslation(picture.Min);
+        foreach (var root in graph.Canvases)
+            DrawBox(root.Box, view);
+        canvas.RestoreToCount(1);
+        surface.Flush();
+    }
+
+    public void Dispose()
+    {
+        ForgetScenery();
+        rasters.Dispose();
+        painter.Dispose();
+    }
+
+    Matrix3x2 ViewOf(Bounds visible) =>
+        Matrix3x2.CreateTranslation(-visible.Min.X, -visible.Max.Y)
+        * Matrix3x2.CreateScale(pictureSize.X / visible.Size.X, -pictureSize.Y / visible.Size.Y);
+
+    void DrawWorld(Bounds visible, Vector2 corner)
+    {
+        if (!sorted)
+            drawables.Sort(BackToFront);
+        sorted = true;
+        painter.PixelsPerUnit = pictureSize / visible.Size;
+
+        var view = ViewOf(visible);
+        if (view != sceneryView)
+            BakeScenery(visible, view);
+        if (scenery is not null)
+            painter.Canvas.DrawImage(scenery, corner.X, corner.Y, SKSamplingOptions.Default);
+        DrawDrawables(visible, view * Matrix3x2.CreateTranslation(corner), scenery: false);
+    }
+
+    void BakeScenery(Bounds visible, Matrix3x2 view)
+    {
+        ForgetScenery();
+        sceneryView = view;
+        if (!drawables.Exists(static drawable => drawable.IsScenery))
+            return;
+        using var bitmap = Surface.Bitmap((int)pictureSize.X, (int)pictureSize.Y);
+        var screen = painter.Canvas;
+        (painter.Canvas, painter.Baking) = (bitmap.Canvas, true);
+        DrawDrawables(visible, view, scenery: true);
+        (painter.Canvas, painter.Baking) = (screen, false);
+        scenery = bitmap.Snapshot();
+    }
+
+    void ForgetScenery()
+    {
+        scenery?.Dispose();
+        (scenery, sceneryView) = (null, default);
+    }
+
+    void DrawDrawables(Bounds visible, Matrix3x2 view, bool scenery)
+    {
+        foreach (var drawable in drawables)
+        {
+            if (drawable.IsScenery == scenery)
+                Log.Guard((drawable, painter, visible, view), static it => it.drawable.Draw(it.painter, it.visible, it.view));
+        }
+    }
+
+    void DrawBox(Box box, Matrix3x2 parentMatrix)
+    {
+        var (alpha, shade) = (painter.Alpha, painter.Shade);
+        var matrix = box.LocalMatrix * parentMatrix;
+        for (var i = 0; i < box.Components.Count; i++)
+            (box.Components[i] as IStylesSubtree)?.Style(painter, ref matrix);
+
+        if (painter.Alpha > 0 && matrix.GetDeterminant() != 0)
+            DrawContents(box, matrix);
+        (painter.Alpha, painter.Shade) = (alpha, shade);
+    }
+
+    void DrawContents(Box box, Matrix3x2 matrix)
+    {
+        if (box.Clips)
+        {
+            painter.Canvas.Save();
+            painter.Matrix = matrix;
+            painter.Canvas.ClipRect(Painter.RectOf(box.Rect));
+        }
+        for (var i = 0; i < box.Components.Count; i++)
+        {
+            if (box.Components[i] is not Graphic { IsAwake: true, Color.A: > 0 } graphic)
+                continue;
+            painter.Matrix = matrix;
+            Log.Guard((graphic, painter), static it => it.graphic.Draw(it.painter));
+        }
+        for (var i = 0; i < box.Children.Count; i++)
+        {
+            if (box.Children[i] is Box { IsLive: true } child)
+                DrawBox(child, matrix);
+        }
+        if (box.Clips)
+            painter.Canvas.Restore();
+    }
+}

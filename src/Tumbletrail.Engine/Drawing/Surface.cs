@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Tumbletrail.Engine;
+
+/// <summary>Something to draw a frame on: a bitmap, a window's own pixels or its GL frame buffer.</summary>
+public sealed class Surface : IDisposable
+{
+    readonly SKSurface surface;
+
+    internal Surface(SKSurface? surface, int width, int height)
+    {
+        this.surface = surface ?? throw new InvalidOperationException($"No drawing surface of {width}x{height} is to be had.");
+        (Width, Height) = (width, height);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    internal SKCanvas Canvas => surface.Canvas;
+
+    public static Surface Bitmap(int width, int height) =>
+        new(SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)), width, height);
+
+    /// <summary>Draws straight into memory that holds blue, green, red and alpha bytes.</summary>
+    public static Surface OverPixels(nint pixels, int width, int height, int rowBytes) =>
+        new(SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes), width, height);
+
+    /// <summary>Fills the surface with one picture, as for a window's icon.</summary>
+    public void Fill(Sprite sprite)
+    {
+        Canvas.Clear();
+        sprite.DrawOutlines(Canvas, SKRect.Create(Width, Height), null);
+    }
+
+    public Color PixelAt(int x, int y)
+    {
+        using var pixels = surface.PeekPixels();
+        var pixel = pixels.GetPixelColorF(x, y);
+        return new(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    public void SavePng(string path)
+    {
+        using var image = Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    public void Dispose() => surface.Dispose();
+
+    internal SKImage Snapshot() => surface.Snapshot();
+
+    internal void Flush() => surface.Flush();
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Tumbletrail.Engine;
+
+/// <summary>Which side of its box a text keeps to; the start is the right for a right-to-left text.</summary>
+public enum TextAlign { Start, Center, End }
+
+/// <summary>Bold text in the middle of its box's height, wrapped and shrunk until it fits.</summary>
+public sealed class Label : Graphic
+{
+    TextLayout? layout;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>
+    /// The line that <see cref="Text"/> is being typed towards. While the text is the beginning of it, the whole line is laid
+    /// out and uncovered bit by bit, so that words do not jump and letters keep their joined forms.
+    /// </summary>
+    public string? Upcoming { get; set; }
+
+    /// <summary>The largest size, in canvas units.</summary>
+    public float FontSize { get; set; } = 48;
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public Color Outline { get; set; } = Color.Clear;
+
+    /// <summary>The outline's thickness as a fraction of the font size.</summary>
+    public float OutlineWidth { get; set; } = 0.1f;
+
+    /// <summary>The size that the text came out at after shrinking.</summary>
+    public float FittedSize => Layout.FontSize;
+
+    /// <summary>Whether a character has no glyph in any of the shipped fonts.</summary>
+    public bool LacksGlyphs => Layout.LacksGlyphs;
+
+    TextLayout Layout
+    {
+        get
+        {
+            var whole = Upcoming is not null && Upcoming.StartsWith(Text, StringComparison.Ordinal) ? Upcoming : Text;
+            var request = new TextRequest(whole, Box.Size, FontSize, Align, Fonts.PrefersJapanese());
+            if (layout is not null && layout.Request == request)
+                return layout;
+            layout?.Dispose();
+            return layout = new(request);
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        layout?.Dispose();
+        layout = null;
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Text.Length == 0 || Layout.GlyphsUpTo(Text.Length) is not { } glyphs)
+            return;
+        var corner = Painter.RectOf(Box.Rect).Location;
+        if (Outline.A > 0)
+        {
+            var thickness = OutlineWidth * FittedSize;
+            var edge = Ink(painter, Outline with { A = Outline.A * Color.A });
+            (edge.Style, edge.StrokeWidth, edge.StrokeJoin) = (SKPaintStyle.Stroke, 2 * thickness, SKStrokeJoin.Round);
+
+            // The outline sits a little low, which reads as depth.
+            painter.Canvas.DrawText(glyphs, corner.X, corner.Y + thickness * 0.3f, edge);
+        }
+        painter.Canvas.DrawText(glyphs, corner.X, corner.Y, Ink(painter, Color));
+    }
+
+    static SKPaint Ink(Painter painter, Color color)
+    {
+        var paint = painter.PaintFor(color);
+        paint.IsAntialias = true;
+        return paint;
+    }
+}
