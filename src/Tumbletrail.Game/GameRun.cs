@@ -1,0 +1,18 @@
+using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Save;
+
+namespace Tumbletrail.Game;
+
+/// <summary>The start of a run, for the window and for the tests that play many runs in one process.</summary>
+public static class GameRun
+{
+    public static GameSettings Settings { get; private set; } = new();
+
+    /// <summary>Gives every static that outlives scenes the value it has in a new process.</summary>
+    public static void Begin(GameSettings settings)
+    {
+        Settings = settings;
+        Fonts.PrefersJapanese = () => Languages.Current == "Ja";
+        SaveManager.data = null;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace Tumbletrail.Game.Save;
+
+/// <summary>A text file that survives a crash in mid-write, and whose damaged content is never thrown away.</summary>
+public sealed class SafeFile(string path)
+{
+    Condition condition;
+
+    enum Condition { Sound, CopiedAside, MustNotBeTouched }
+
+    public bool Exists => File.Exists(path);
+
+    string BackupPath => path + ".bak";
+
+    /// <summary>The file's content, or its backup's when it is damaged; null when there is nothing usable.</summary>
+    /// <param name="parse">Returns null for a text that is damaged.</param>
+    public T? Read<T>(Func<string, T?> parse) where T : class
+    {
+        condition = Condition.Sound;
+        if (!Exists)
+            return null;
+        if (TryParse(path, parse) is { } content)
+            return content;
+        SetAside();
+        return File.Exists(BackupPath) ? TryParse(BackupPath, parse) : null;
+    }
+
+    /// <summary>Replaces the content in one step. On failure it logs, leaves the old file intact and returns false.</summary>
+    public bool Write(string text)
+    {
+        if (condition == Condition.MustNotBeTouched && !SetAside())
+            return false;
+        return Attempt($"write {path}", () =>
+        {
+            var draft = path + ".tmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = File.Create(draft))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+
+            // Damaged content must not take the place of a good backup.
+            if (Exists && condition == Condition.Sound)
+                File.Replace(draft, path, BackupPath);
+            else
+                File.Move(draft, path, overwrite: true);
+            condition = Condition.Sound;
+        });
+    }
+
+    /// <summary>Keeps a copy of the present content under a name of its own, because it is damaged.</summary>
+    public bool SetAside()
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        var copied = Attempt($"set {path} aside", () => File.Copy(path, aside));
+        if (copied)
+            Log.Warning($"{path} is damaged; it was set aside as {aside}.");
+        condition = copied ? Condition.CopiedAside : Condition.MustNotBeTouched;
+        return copied;
+    }
+
+    /// <summary>Removes the file and its backup.</summary>
+    public bool Delete() => Attempt($"delete {path}", () =>
+    {
+        foreach (var file in new[] { BackupPath, path }.Where(File.Exists))
+            File.Delete(file);
+        condition = Condition.Sound;
+    });
+
+    static T? TryParse<T>(string file, Func<string, T?> parse) where T : class
+    {
+        var text = "";
+        return Attempt($"read {file}", () => text = File.ReadAllText(file)) ? parse(text) : null;
+    }
+
+    static bool Attempt(string what, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not {what}: {failure.Message}");
+            return false;
+        }
+    }
+}
