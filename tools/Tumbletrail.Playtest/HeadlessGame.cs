@@ -1,0 +1,98 @@
+using Tumbletrail.Game;
+using Tumbletrail.Scenes;
+
+namespace Tumbletrail.Playtest;
+
+/// <summary>The very game that the player gets, run without a window on a manual clock.</summary>
+public partial class HeadlessGame : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    readonly bool ownsComputer;
+
+    /// <param name="computer">Where to run; a new one, cleared away afterwards, when none is given.</param>
+    /// <param name="extraScenes">Scenes beyond the game's own.</param>
+    public HeadlessGame(Computer? computer = null, int seed = 1, params SceneEntry[] extraScenes)
+    {
+        ownsComputer = computer is null;
+        Computer = computer ?? new();
+        Runtime = new(new()
+        {
+            Scenes = [.. GameScenes.All, .. extraScenes],
+            DataDirectory = Computer.DataDirectory,
+            LogSink = Record,
+            Seed = seed,
+            Time = Computer.Time,
+            Culture = Computer.Culture,
+        });
+        Runtime.Mixer.Started += clip => Sounds.Add(clip.Name);
+        GameRun.Begin(Computer.Settings);
+    }
+
+    public Computer Computer { get; }
+    public Runtime Runtime { get; }
+
+    /// <summary>Every message logged so far.</summary>
+    public List<string> Messages { get; } = [];
+
+    /// <summary>The errors and exceptions logged so far. The engine carries on after them, so someone has to look.</summary>
+    public List<LogEntry> Errors { get; } = [];
+
+    /// <summary>The name of every clip started so far.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>Loads a scene and plays the frame in which it starts.</summary>
+    public void Open(string scene)
+    {
+        Stage.Load(scene);
+        Step();
+    }
+
+    public void Step(int frames = 1, float frameTime = FrameTime)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Computer.Time.Advance(frameTime);
+            Runtime.Advance(frameTime);
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+
+    /// <summary>Plays until the condition holds, and throws if it does not within the time.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var end = Clock.Time + seconds; !condition(); Step())
+        {
+            if (Clock.Time > end)
+                throw new TimeoutException($"Not within {seconds} s in {Stage.SceneName}: {what}{DescribeErrors()}");
+        }
+    }
+
+    public void Screenshot(string path, int width = 540)
+    {
+        using var surface = Surface.Bitmap(width, (int)(width / Camera.Aspect));
+        Runtime.Draw(surface);
+        surface.SavePng(path);
+    }
+
+    public string DescribeErrors() => string.Concat(Errors.Take(5).Select(error => $"\n{error.Exception?.ToString() ?? error.Message}"));
+
+    public virtual void Dispose()
+    {
+        Runtime.Dispose();
+        if (ownsComputer)
+            Computer.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    void Record(LogEntry entry)
+    {
+        Messages.Add(entry.Message);
+        if (entry.Severity == Severity.Error)
+            Errors.Add(entry);
+    }
+}
