@@ -1,1 +1,50 @@
-return 0;
+using System.Globalization;
+using Tumbletrail.Game;
+using Tumbletrail.Scenes;
+
+namespace Tumbletrail.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        if (args is ["--help" or "-h", ..])
+        {
+            Console.WriteLine(Settings.Help);
+            return 0;
+        }
+        try
+        {
+            Play(Settings.Read(Path.Combine(AppContext.BaseDirectory, "settings.json"), args));
+            return 0;
+        }
+        catch (CannotStartException refusal)
+        {
+            Console.Error.WriteLine($"Tumbletrail: {refusal.Message}");
+            return refusal.ExitCode;
+        }
+    }
+
+    static void Play(Settings settings)
+    {
+        // The player's culture picks the language; numbers on screen and in files look the same everywhere.
+        var culture = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        using var log = new LogFile(settings.DataDirectory);
+        using var runtime = new Runtime(new()
+        {
+            Scenes = GameScenes.All,
+            DataDirectory = settings.DataDirectory,
+            LogSink = log.Write,
+            Seed = Random.Shared.Next(),
+            Culture = culture,
+        });
+        using var window = new Window();
+        using var speakers = new Speakers(runtime.Mixer);
+
+        GameRun.Begin(settings);
+        Stage.Load(settings.FirstScene);
+        new GameLoop(runtime, window, speakers).Run();
+    }
+}

@@ -1,11 +1,13 @@
+using System.ComponentModel;
+
 namespace Tumbletrail.Game;
 
 /// <summary>What differs between installations of the game. Each is a setting of the same name.</summary>
 public record GameSettings
 {
-    /// <summary>The save file's name without its extension, and the name of the saved game in cloud mode.</summary>
+    [Description("The save file's name without its extension, and the saved game's name in cloud mode. Default: savegame.")]
     public string Filename { get; init; } = "savegame";
 
-    /// <summary>Whether the record lives in the games service's store instead of a file.</summary>
+    [Description("true keeps the record in the games service's store (cloud mode) instead of the save file. Default: false.")]
     public bool IsInstantApp { get; init; }
 }

@@ -1,0 +1,84 @@
+using System.ComponentModel;
+using System.Reflection;
+using System.Text.Json;
+using Microsoft.Extensions.Configuration;
+using Tumbletrail.Game;
+using Tumbletrail.Scenes;
+
+namespace Tumbletrail.Desktop;
+
+/// <summary>The game's settings and the desktop's own, from the settings file and then the command line.</summary>
+public sealed record Settings : GameSettings
+{
+    [Description("The folder for the save file and the log. Default: Tumbletrail in your application-data folder.")]
+    public string DataDirectory { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Tumbletrail");
+
+    [Description("The scene to open, such as Start, Training2 or Level212 (world 2, level 12). Default: the splash.")]
+    public string FirstScene { get; init; } = GameScenes.All[0].Name;
+
+    public static string Help => string.Join(Environment.NewLine,
+    [
+        "Usage: Tumbletrail [--name value]...",
+        "Settings come from settings.json beside the program; the command line overrides them.",
+        "",
+        .. Properties.Select(property =>
+            $"  --{NameOf(property)}{Environment.NewLine}      {property.GetCustomAttribute<DescriptionAttribute>()?.Description}"),
+    ]);
+
+    static PropertyInfo[] Properties => typeof(Settings).GetProperties(BindingFlags.Public | BindingFlags.Instance);
+
+    /// <exception cref="CannotStartException">A setting is unknown or its value is no good.</exception>
+    public static Settings Read(string file, string[] args)
+    {
+        var configuration = Load(file, args);
+        foreach (var entry in configuration.GetChildren())
+            Check(entry);
+        var settings = configuration.Get<Settings>() ?? new();
+
+        if (!GameScenes.All.Any(scene => scene.Name == settings.FirstScene))
+            throw CannotStartException.BadSetting($"there is no scene '{settings.FirstScene}'");
+        if (!IsPlainFileName(settings.Filename))
+            throw CannotStartException.BadSetting($"the filename '{settings.Filename}' must be a plain name, without a folder");
+        if (string.IsNullOrWhiteSpace(settings.DataDirectory) || settings.DataDirectory.Contains('\0'))
+            throw CannotStartException.BadSetting("the dataDirectory must name a folder");
+        return settings with { DataDirectory = Path.GetFullPath(settings.DataDirectory) };
+    }
+
+    static IConfiguration Load(string file, string[] args)
+    {
+        // The library passes over stray words and a name without a value in silence.
+        for (var i = 0; i < args.Length; i += args[i].Contains('=') ? 1 : 2)
+        {
+            if (!args[i].StartsWith("--", StringComparison.Ordinal) || (!args[i].Contains('=') && i + 1 == args.Length))
+                throw CannotStartException.BadSetting($"expected --name value, but got '{args[i]}'");
+        }
+        try
+        {
+            return new ConfigurationBuilder().AddJsonFile(file, optional: true).AddCommandLine(args).Build();
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw CannotStartException.BadSetting($"cannot read {file}: {failure.GetBaseException().Message}");
+        }
+    }
+
+    /// <summary>The value stays out of the message, because some settings are keys.</summary>
+    static void Check(IConfigurationSection entry)
+    {
+        var type = Array.Find(Properties, property => property.Name.Equals(entry.Key, StringComparison.OrdinalIgnoreCase))?.PropertyType
+            ?? throw CannotStartException.BadSetting($"there is no setting '{entry.Key}'");
+        var fits = type.IsArray
+            ? string.IsNullOrEmpty(entry.Value) && entry.GetChildren().All(item => item.Value is not null)
+            : entry.Value is not null && TypeDescriptor.GetConverter(type).IsValid(entry.Value);
+        if (!fits)
+            throw CannotStartException.BadSetting($"the value of '{entry.Key}' is not one it can take");
+    }
+
+    static bool IsPlainFileName(string name) =>
+        !string.IsNullOrWhiteSpace(name) && name.Trim('.').Length > 0
+        && name.IndexOfAny([.. Path.GetInvalidFileNameChars(), '/', '\\', ':']) < 0;
+
+    static string NameOf(PropertyInfo property) => JsonNamingPolicy.CamelCase.ConvertName(property.Name);
+}

@@ -1,0 +1,85 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tumbletrail.Desktop;
+
+/// <summary>The game's window, drawn through GL or, where that is missing, on the processor.</summary>
+sealed unsafe class Window : IDisposable
+{
+    const float ShareOfDesktop = 0.9f;
+    const int IconSize = 128;
+
+    readonly SDL_Window* handle;
+    readonly IPresenter presenter;
+
+    public Window()
+    {
+        SDL_SetAppMetadata("Tumbletrail", typeof(Window).Assembly.GetName().Version?.ToString(3), "com.voranel.tumbletrail");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw CannotStartException.NoWindow("there is no display");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is not null && GlPresenter.TryCreate(handle) is { } gl)
+        {
+            presenter = gl;
+        }
+        else
+        {
+            Log.Info($"Drawing on the processor, because GL is not to be had: {SDL_GetError()}");
+            SDL_DestroyWindow(handle);
+            handle = Open(0);
+            if (handle is null)
+                throw CannotStartException.NoWindow(SDL_GetError() ?? "");
+            presenter = new SoftwarePresenter(handle);
+        }
+        SetIcon();
+        SDL_ShowWindow(handle);
+    }
+
+    /// <summary>In the units that pointer events use, which on a dense display are not pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(handle, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    public void Show(Runtime runtime)
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(handle, &width, &height) && width > 0 && height > 0)
+            presenter.Present(runtime, width, height);
+    }
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    static SDL_Window* Open(SDL_WindowFlags flags)
+    {
+        SDL_Rect desktop;
+        var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);
+        var height = (int)(known ? desktop.h * ShareOfDesktop : Screen.Height / 2);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow("Tumbletrail", (int)MathF.Round(height * Camera.Aspect), height, flags);
+    }
+
+    void SetIcon()
+    {
+        var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        using (var surface = Surface.OverPixels(icon->pixels, IconSize, IconSize, icon->pitch))
+            surface.Fill(Sprite.Named("icon"));
+        SDL_SetWindowIcon(handle, icon);
+        SDL_DestroySurface(icon);
+    }
+}
