@@ -1,0 +1,48 @@
+using System.Globalization;
+using Tumbletrail.Game.Save;
+
+namespace Tumbletrail.Game.Screens.Common;
+
+/// <summary>The waits between two refills of a power-up, which the map and the levels both count down in the save record.</summary>
+public static class RefillTimers
+{
+    public const int WaitSeconds = 180;
+
+    public static string SecondsToMinutes(int seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
+
+    /// <summary>Counts a slot's timer down to 0. The label's parent is the display, which shows only meanwhile.</summary>
+    public static Steps CountPowerUpTime(float time, Label text, int powerUpIndex)
+    {
+        var display = text.Node.Parent!;
+        display.Active = true;
+        for (var shown = -1; time > 0;)
+        {
+            time -= Clock.Delta;
+            var seconds = SaveManager.Record.powerUpTime[powerUpIndex] = Math.Max(0, (int)time);
+            if (seconds != shown)
+                text.Text = SecondsToMinutes(shown = seconds);
+            yield return Wait.Frame;
+        }
+        display.Active = false;
+        SaveManager.Record.powerUpTime[powerUpIndex] = 0;
+    }
+
+    /// <summary>The countdown that follows a refill: the full wait, unless the slot is still waiting.</summary>
+    public static Steps CountAfterRefill(Label text, int powerUpIndex)
+    {
+        var left = SaveManager.Record.powerUpTime[powerUpIndex];
+        return CountPowerUpTime(left > 0 ? left : WaitSeconds, text, powerUpIndex);
+    }
+
+    /// <summary>Takes the time that the game was closed off the timers. A clock that was set back lengthens them.</summary>
+    public static void CheckPowerUpTime2()
+    {
+        if (SaveManager.data is not { } record)
+            return;
+        var away = record.endTime == 0 ? 0 : record.startTime - record.endTime;
+        record.endTime = 0;
+        for (var slot = 0; slot < record.powerUpTime.Length; slot++)
+            record.powerUpTime[slot] = (int)Math.Clamp(record.powerUpTime[slot] - away, 0, int.MaxValue);
+    }
+}
