@@ -1,0 +1,61 @@
+using Tumbletrail.Game.Localization;
+
+namespace Tumbletrail.Scenes.Widgets;
+
+/// <summary>One power-up's line in a refill panel: its picture and count, what it does, and the button that refills it.</summary>
+public sealed class RefillCard : IOnNode
+{
+    const float Height = 250;
+    const float TextWidth = 350;
+    const float TextLeft = 226;
+
+    /// <summary>The power-ups' pictures, by slot.</summary>
+    public static IReadOnlyList<string> Art { get; } = ["items/laser", "items/timestop", "items/rainbow"];
+
+    /// <param name="showsUpgrade">Whether to show <see cref="Level"/> and <see cref="Seconds"/> under the description.</param>
+    public RefillCard(int slot, Action refill, bool showsUpgrade = false)
+    {
+        Info = Ui.Body(TextWidth, showsUpgrade ? 146 : 200, 38).Aligned(TextAlign.Start);
+        var card = Ui.Inset(Theme.RowWidth, Height).Holding(
+            Ui.Picture(Art[slot], 190).Docked(Anchor.Left).At(18, 14),
+            Ui.Plaque(104, 66).Docked(Anchor.BottomLeft).At(108, 14).Holding(Count),
+            Info.Docked(Anchor.Left).At(TextLeft, showsUpgrade ? 36 : 0),
+            RefillButton().Docked(Anchor.Right).At(-16, 0));
+        if (showsUpgrade)
+            card.Holding(Upgrade().Docked(Anchor.BottomLeft).At(TextLeft, 18));
+
+        // The whole card is the button, since the hint says to tap the power-up.
+        Node = Ui.Box($"RefillCard{slot + 1}", Theme.RowWidth, Height)
+            .Holding(card.Clicking(refill).Named($"Refill{slot + 1}"), Countdown(), Loading);
+    }
+
+    public Node Node { get; }
+    public Label Count { get; } = Ui.Heading(76, 56, 44);
+    public Label Info { get; }
+    public Label Level { get; } = Ui.Heading(54, 50, 38);
+    public Label Seconds { get; } = Ui.Heading(54, 50, 38);
+
+    /// <summary>The time left until the next refill. Its parent starts hidden and keeps clicks off the card while shown.</summary>
+    public Label Timer { get; } = Ui.Heading(140, 60, 46);
+
+    /// <summary>The text of <see cref="Loading"/>.</summary>
+    public Label LoadingText { get; } = Ui.Heading(136, 120, 32);
+
+    /// <summary>Hidden at first; a scene shows it over the button while a video is loading.</summary>
+    public Box Loading => field ??= Ui.Layer("Loading", Cover().Holding(LoadingText)).CatchingPointer().Hidden();
+
+    static Box RefillButton() =>
+        Ui.Picture("ui/round-green", 156).Holding(Ui.Picture(Icon.Video, 92).At(0, 7), Ui.Picture("ui/plus", 70).At(48, 60)).Box;
+
+    static Picture Cover() => Ui.Board(186, 214).Docked(Anchor.Right).At(-10, 0);
+
+    static Box Word(string id) => Ui.Heading(70, 50, 34).Saying(Translation.Extras[id]).Colored(Theme.Gold).Box;
+
+    Box Upgrade() => Ui.Row(12,
+        Ui.Plaque(166, 66).Holding(Ui.Row(0, Word("upgradeLevel"), Level)),
+        Ui.Plaque(166, 66).Holding(Ui.Row(0, Seconds, Word("seconds"))));
+
+    Box Countdown() =>
+        Ui.Layer("Countdown", Cover().Holding(Ui.Picture(Icon.Clock, 78).At(0, 34)), Timer.Docked(Anchor.Right).At(-33, -40))
+            .CatchingPointer().Hidden();
+}
