@@ -5,7 +5,7 @@ public sealed class EasingSelector(EasingChoice.EasingType type = default) : Eas
 {
     public EasingType type = type;
 
-    /// <summary>Only read while the type is <see cref="EasingType.Custom"/>.</summary>
+    /// <summary>Only read while the type is <c>Custom</c>.</summary>
     public KeyedCurve curve = new();
 
     public float Ease(float x) => Evaluate(type, curve, x);
