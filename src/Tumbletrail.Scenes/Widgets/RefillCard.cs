@@ -16,6 +16,7 @@ public sealed class RefillCard : IOnNode
     public RefillCard(int slot, Action refill, bool showsUpgrade = false)
     {
         Info = Ui.Body(TextWidth, showsUpgrade ? 146 : 200, 38).Aligned(TextAlign.Start);
+        Loading = Ui.Layer("Loading", Cover().Holding(LoadingText)).CatchingPointer().Hidden();
         var card = Ui.Inset(Theme.RowWidth, Height).Holding(
             Ui.Picture(Art[slot], 190).Docked(Anchor.Left).At(18, 14),
             Ui.Plaque(104, 66).Docked(Anchor.BottomLeft).At(108, 14).Holding(Count),
@@ -26,7 +27,7 @@ public sealed class RefillCard : IOnNode
 
         // The whole card is the button, since the hint says to tap the power-up.
         Node = Ui.Box($"RefillCard{slot + 1}", Theme.RowWidth, Height)
-            .Holding(card.Clicking(refill).Named($"Refill{slot + 1}"), Countdown(), Loading);
+            .Holding(card.Clicking(refill).Named($"Refill{slot + 1}"), Loading, Countdown());
     }
 
     public Node Node { get; }
@@ -42,7 +43,7 @@ public sealed class RefillCard : IOnNode
     public Label LoadingText { get; } = Ui.Heading(136, 120, 32);
 
     /// <summary>Hidden at first; a scene shows it over the button while a video is loading.</summary>
-    public Box Loading => field ??= Ui.Layer("Loading", Cover().Holding(LoadingText)).CatchingPointer().Hidden();
+    public Box Loading { get; }
 
     static Box RefillButton() =>
         Ui.Picture("ui/round-green", 156).Holding(Ui.Picture(Icon.Video, 92).At(0, 7), Ui.Picture("ui/plus", 70).At(48, 60)).Box;
