@@ -17,9 +17,12 @@ public sealed class ScrollStack : Component
     /// <summary>Whether to glide to the end whenever the stack grows.</summary>
     public bool FollowsNewest { get; set; }
 
+    /// <summary>Whether a stack too short to fill the box stands on its bottom edge, and so grows upwards.</summary>
+    public bool StandsOnBottom { get; set; }
+
     public float ContentHeight { get; private set; }
 
-    float Overflow => Math.Max(0, ContentHeight - Box.Height);
+    float End => StandsOnBottom ? ContentHeight - Box.Height : Math.Max(0, ContentHeight - Box.Height);
 
     public static ScrollStack Create(string name)
     {
@@ -27,7 +30,7 @@ public sealed class ScrollStack : Component
         return stack.Holding(stack.Content);
     }
 
-    internal void ScrollBy(float distance) => scroll = goal = Math.Clamp(scroll + distance, 0, Overflow);
+    internal void ScrollBy(float distance) => scroll = goal = Limit(scroll + distance);
 
     internal void TurnWheel(float notches) => goal -= notches * WheelStep;
 
@@ -37,10 +40,14 @@ public sealed class ScrollStack : Component
     {
         var before = ContentHeight;
         ContentHeight = StackChildren();
-        goal = FollowsNewest && ContentHeight > before ? Overflow : Math.Clamp(goal, 0, Overflow);
+        goal = FollowsNewest && ContentHeight > before ? End : Limit(goal);
+        if (ContentHeight == 0)
+            scroll = goal;
         scroll = float.Lerp(scroll, goal, 1 - MathF.Exp(-GlideRate * Clock.Delta));
         Content.AnchoredPosition = new(0, scroll);
     }
+
+    float Limit(float position) => Math.Clamp(position, Math.Min(0, End), End);
 
     float StackChildren()
     {
