@@ -27,10 +27,13 @@ public static partial class Ui
         Sliced("ui/ribbon", width, 170, new(150, 0)).Holding(title.Sized(width - 270, 92).At(0, 13)).Box;
 
     /// <summary>A speech bubble round a text, with its tail towards a speaker on the left or the right.</summary>
-    public static Box Bubble(Label text, float width, float height, bool speakerOnRight = false)
+    public static Box Bubble(Label text, float width, float height, bool speakerOnRight = false) =>
+        Sliced("ui/bubble", width, height, new(70))
+            .Holding(BubbleTail(speakerOnRight), text.Sized(width - 84, height - 64).At(0, 4)).Box;
+
+    static Picture BubbleTail(bool onRight)
     {
-        var tail = Picture("ui/bubble-tail").Anchored(speakerOnRight ? Anchor.Right : Anchor.Left).At(speakerOnRight ? 16 : -16, 0);
-        return Sliced("ui/bubble", width, height, new(70))
-            .Holding(speakerOnRight ? tail.Mirrored() : tail, text.Sized(width - 84, height - 64).At(0, 4)).Box;
+        var tail = Picture("ui/bubble-tail").Anchored(onRight ? Anchor.Right : Anchor.Left).At(onRight ? 16 : -16, 0);
+        return onRight ? tail.Mirrored() : tail;
     }
 }
