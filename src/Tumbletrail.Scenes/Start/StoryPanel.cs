@@ -1,0 +1,79 @@
+using Tumbletrail.Game.Dialogue;
+using Tumbletrail.Game.Localization;
+using Tumbletrail.Scenes.Widgets;
+
+namespace Tumbletrail.Scenes.Start;
+
+/// <summary>The story: the fox and the bear sit by their fire, and what they say rises above them.</summary>
+public static class StoryPanel
+{
+    const float LineWidth = 1020;
+    const float LineHeight = 210;
+    const float FaceSize = 210;
+    const float BubbleWidth = 720;
+
+    // Heights above the screen's bottom edge.
+    const float ButtonsAt = 110;
+    const float CampAt = 200;
+    const float ConversationFrom = 640;
+
+    static Color Night => Color.Hex(0x120d24, 0.84f);
+
+    /// <summary>The controller, on the hidden panel that covers the screen, and the label of the button that closes it.</summary>
+    public static (CCDialogController Controller, Label NextLabel) Build()
+    {
+        var conversation = Conversation();
+        var story = new CCDialogController
+        {
+            dialogJSON = Assets.ReadText("Story.json"),
+            TextArea = conversation.Content,
+            textContainer = conversation.Content,
+            Face = [new(() => Ui.Face(Narrator.Fox, FaceSize).Node), new(() => Ui.Face(Narrator.Bear, FaceSize).Node)],
+            textBubbleLeft = new(() => Line(onRight: false)),
+            textBubbleRight = new(() => Line(onRight: true)),
+            TypingBubble = TypingIndicator().Anchored(Anchor.Bottom).At(0, ConversationFrom - 60),
+        };
+        var nextLabel = Ui.Heading();
+        story.SkipBtn = Footer(Ui.Heading().Saying(Translation.Extras["skip"]), story.Skip, Paint.Wood, Icon.Skip).Named("StorySkip");
+        story.NextBtn = Footer(nextLabel, story.Close, Paint.Green, Icon.Check).Named("StoryNext");
+
+        Ui.Layer("Story", Ui.Fill(Night).CatchingPointer(), Camp(), conversation, story.TypingBubble, story.SkipBtn, story.NextBtn)
+            .Hidden().With(story);
+        return (story, nextLabel);
+    }
+
+    static ScrollStack Conversation()
+    {
+        var stack = ScrollStack.Create("Conversation").Sized(Screen.Size.X, Screen.Size.Y - ConversationFrom).Docked(Anchor.Top);
+        (stack.Spacing, stack.FollowsNewest, stack.StandsOnBottom) = (20, true, true);
+        return stack;
+    }
+
+    static Box Line(bool onRight)
+    {
+        var (side, inwards) = onRight ? (Anchor.Right, -1) : (Anchor.Left, 1);
+        var text = Ui.Body();
+        var face = Ui.Box("Speaker", FaceSize, FaceSize).Docked(side);
+        var bubble = Ui.Bubble(text, BubbleWidth, LineHeight - 10, onRight).Docked(side).At(inwards * (FaceSize + Theme.Gap), 0);
+        return Ui.Box("Line", LineWidth, LineHeight).Holding(face, bubble)
+            .With(new TextBubbleComponent { bubbleText = text, FaceContainer = face });
+    }
+
+    static Box Camp() => Ui.Box("Camp", Screen.Size.X, 400).Docked(Anchor.Bottom).At(0, CampAt).Holding(
+        Ui.Picture("play/glow").Sized(1300, 760).Colored(Color.Hex(0xff9a3c, 0.55f)).At(0, -50),
+        Ui.Picture("characters/fox-rest", 330).Docked(Anchor.Bottom).At(-290, 0),
+        Ui.Picture("characters/bear-rest", 370).Docked(Anchor.Bottom).At(300, 0),
+        Flipbook("characters/campfire", 3, 0.42f, 220).Docked(Anchor.Bottom));
+
+    static Box TypingIndicator() => Flipbook("ui/typing", 4, 0.72f, 170).Named("Typing").Box;
+
+    static Picture Flipbook(string art, int frames, float seconds, float width) => Ui.Picture($"{art}-0", width).With(new ImageAnimation
+    {
+        sprites = [.. Enumerable.Range(0, frames).Select(i => Sprite.Named($"{art}-{i}"))],
+        duration = seconds,
+        resetAfterEnable = true,
+    });
+
+    static Node Footer(Label label, Action onClick, Paint paint, Icon icon) =>
+        Ui.Button(label, onClick, paint, icon, width: 460).Anchored(Anchor.Bottom).At(0, ButtonsAt).Hidden().Node;
+}
