@@ -53,8 +53,8 @@ internal sealed class SphereFrames
                 continue;
             var depth = MathF.Sqrt(1 - point.LengthSquared());
 
-            // A quarter turn brings the skin's first emblem to the front.
-            var u = MathF.Atan2(point.X, depth) / MathF.Tau + 0.25f - turns;
+            // At rest the middle of the skin faces the front.
+            var u = MathF.Atan2(point.X, depth) / MathF.Tau + 0.5f - turns;
             var v = MathF.Asin(point.Y) / MathF.PI + 0.5f;
             pixels[i] = Pack(Sample((u + 1) * mapWidth - 0.5f, v * mapHeight - 0.5f) * coverage);
         }
