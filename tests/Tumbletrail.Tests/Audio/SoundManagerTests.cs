@@ -1,0 +1,90 @@
+using Tumbletrail.Game.Audio;
+using Tumbletrail.Game.Save;
+
+namespace Tumbletrail.Tests.Audio;
+
+public sealed class SoundManagerTests : IDisposable
+{
+    readonly TestGame game = TestGame.In(_ => { });
+
+    static AudioSource Loop => SoundManager.Instance.loopAudioSource;
+
+    public void Dispose() => game.Dispose();
+
+    static void Launch(Steps fade) => SoundManager.Instance.Launch(fade);
+
+    [Fact]
+    public void A_loop_fades_in_and_out_and_stops_unless_only_muted()
+    {
+        Launch(SoundManager.FadeInLoop("rolling3", 0.8f, 1));
+        game.Step(29);
+        Assert.Equal(0.4f, Loop.Volume, tolerance: 0.001f);
+        game.Run(1);
+        Assert.Equal(0.8f, Loop.Volume);
+
+        SoundManager.MuteBG();
+        game.Run(1);
+        Assert.Equal((0, true), (Loop.Volume, Loop.IsPlaying));
+
+        Launch(SoundManager.FadeOutLoop(0, justMute: false));
+        Assert.False(Loop.IsPlaying);
+    }
+
+    [Fact]
+    public void With_the_flags_off_effects_are_skipped_and_music_waits_in_silence()
+    {
+        (SaveManager.Record.BGM, SaveManager.Record.SFX) = (false, false);
+        SoundManager.Play("pop", 1);
+        Launch(SoundManager.FadeInLoop("Start", 0.1f, 0));
+        SoundManager.FadeInBG();
+        game.Run(1);
+        Assert.Equal(["Start"], game.Sounds);
+        Assert.Equal(0, Loop.Volume);
+
+        SaveManager.Record.BGM = true;
+        SoundManager.FadeInBG();
+        game.Run(1);
+        Assert.Equal((0.2f, true), (Loop.Volume, Loop.IsPlaying));
+    }
+
+    [Fact]
+    public void A_missing_clip_is_a_warning_and_leaves_the_loop_alone()
+    {
+        SoundManager.PlayLoop("Start", 0.3f);
+        SoundManager.Play("nothing", 1);
+        Launch(SoundManager.FadeInLoop("nothing", 1, 0));
+
+        Assert.Equal(["SoundManager: Sound 'nothing' not found", "SoundManager: Loop sound 'nothing' not found"], game.Messages[^2..]);
+        Assert.Equal(("Start", 0.3f), (Loop.Clip!.Name, Loop.Volume));
+    }
+
+    [Fact]
+    public void Every_clip_is_heard_through_the_mixer_and_none_clips()
+    {
+        game.Runtime.Mixer.HasOutput = true;
+        Assert.All(AudioClip.LoadFolder("Sounds"), clip =>
+        {
+            SoundManager.PlayLoop(clip.Name, 1);
+            Assert.InRange(Mix(seconds: 1).Max(Math.Abs), 0.005f, 0.999f);
+        });
+    }
+
+    [Fact]
+    public void A_loop_comes_round_again_sample_for_sample()
+    {
+        game.Runtime.Mixer.HasOutput = true;
+        SoundManager.PlayLoop("rolling3", 1);
+        var first = Mix(seconds: 8);
+
+        Assert.Equal(first, Mix(seconds: 8));
+        Assert.Equal(first, Mix(seconds: 8));
+    }
+
+    float[] Mix(int seconds)
+    {
+        var samples = new float[2 * Mixer.SampleRate * seconds];
+        for (var start = 0; start < samples.Length; start += 1024)
+            game.Runtime.Mixer.Mix(samples.AsSpan(start, Math.Min(1024, samples.Length - start)));
+        return samples;
+    }
+}

@@ -1,0 +1,20 @@
+using Tumbletrail.Desktop;
+
+namespace Tumbletrail.Tests.Desktop;
+
+public class LogFileTests
+{
+    [Fact]
+    public void The_log_stays_within_its_limit_and_keeps_the_latest_lines()
+    {
+        using var computer = new Computer();
+        using (var log = new LogFile(computer.DataDirectory))
+        {
+            for (var i = 0; i < 5000; i++)
+                log.Write(new(Severity.Info, $"{new string('.', 1000)} {{line}} {i}"));
+        }
+
+        Assert.EndsWith("{line} 4999", File.ReadLines(Path.Combine(computer.DataDirectory, "game.log")).Last());
+        Assert.InRange(new DirectoryInfo(computer.DataDirectory).GetFiles("*.log").Sum(file => file.Length), 1, 3 * LogFile.SizeLimit);
+    }
+}

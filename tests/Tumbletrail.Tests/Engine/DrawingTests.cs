@@ -1,0 +1,45 @@
+namespace Tumbletrail.Tests.Engine;
+
+public class DrawingTests
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void A_wide_window_shows_the_picture_in_its_middle_with_the_canvas_over_the_world()
+    {
+        using var game = TestGame.In(scene =>
+        {
+            scene.Add(new Node().With(new SpriteDisplay(null) { Size = new(40), Color = Red, IsScenery = true }));
+            var overflowing = new Box().Sized(4000).Attach(new Picture(null) { Color = Blue });
+            scene.Add(Canvas.Create("Canvas").Holding(new Box().Sized(1080, 480).Docked(Anchor.Top).Clipping().Holding(overflowing)));
+        });
+        using var window = Surface.Bitmap(290, 160);
+        game.Runtime.Draw(window);
+
+        Assert.Equal([Blue, Red, Red], [window.PixelAt(145, 38), window.PixelAt(145, 42), window.PixelAt(100, 159)]);
+        Assert.NotEqual(Red, window.PixelAt(99, 159));
+        Assert.Equal(new Vector2(0, Screen.Height), Screen.FromWindow(new(100, 0), new(290, 160)));
+    }
+
+    [Fact]
+    public void A_text_shrinks_until_it_fits_and_never_by_cutting_a_word()
+    {
+        using var game = TestGame.In(_ => { });
+        float SizeIn(float width, float height, string text) =>
+            new Box().Sized(width, height).Attach(new Label { Text = text, FontSize = 60 }).FittedSize;
+
+        Assert.Equal(60, SizeIn(400, 400, "several short words wrap instead"));
+        Assert.InRange(SizeIn(400, 100, "several short words wrap instead"), 30, 46);
+        Assert.InRange(SizeIn(400, 400, "Donaudampfschifffahrt"), 30, 40);
+    }
+
+    [Fact]
+    public void Moving_the_lower_left_offset_leaves_the_opposite_corner_in_place()
+    {
+        var bar = new Box().Sized(200, 100).Add(new Box().Filling());
+        bar.OffsetMin = new(50, 0);
+
+        Assert.Equal(new Bounds(new(-50, -50), new(100, 50)), bar.ScreenBounds);
+    }
+}
