@@ -8,6 +8,8 @@ public enum TextAlign { Start, Center, End }
 /// <summary>Bold text in the middle of its box's height, wrapped and shrunk until it fits.</summary>
 public sealed class Label : Graphic
 {
+    internal const float DefaultFontSize = 48;
+
     TextLayout? layout;
 
     public string Text { get; set; } = "";
@@ -19,7 +21,7 @@ public sealed class Label : Graphic
     public string? Upcoming { get; set; }
 
     /// <summary>The largest size, in canvas units.</summary>
-    public float FontSize { get; set; } = 48;
+    public float FontSize { get; set; } = DefaultFontSize;
 
     public TextAlign Align { get; set; } = TextAlign.Center;
     public Color Outline { get; set; } = Color.Clear;
