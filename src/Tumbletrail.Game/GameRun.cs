@@ -1,3 +1,4 @@
+using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Save;
 
@@ -14,5 +15,8 @@ public static class GameRun
         Settings = settings;
         Fonts.PrefersJapanese = () => Languages.Current == "Ja";
         SaveManager.data = null;
+        LevelManager.ClearEvents();
+        (BallChainManager.gamePaused, BallChainManager.lanesToWin, PlayerController._canShoot) = (false, 1, false);
+        (PowerUpManager.target, PowerUpManager.chooseBall, PowerUpManager.rewind) = (null!, null, null);
     }
 }
