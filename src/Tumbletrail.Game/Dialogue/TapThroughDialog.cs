@@ -3,6 +3,8 @@ namespace Tumbletrail.Game.Dialogue;
 /// <summary>The fox says his lines in order. A tap cuts the running line short, or else asks for the next.</summary>
 public abstract class TapThroughDialog(string table) : DialogModule(table)
 {
+    public static ONFINISH? onFinish;
+
     public Node? TutorialContainer;
 
     /// <summary>The picture pages, and the title that goes with each.</summary>
@@ -39,6 +41,12 @@ public abstract class TapThroughDialog(string table) : DialogModule(table)
         Log.Info(Animation[faceindex]);
         yield return Wait.For(base.ShowText(text, faceindex, faceAfter));
         EndLine();
+    }
+
+    protected override void OnCreate()
+    {
+        onFinish = null;
+        base.OnCreate();
     }
 
     protected override void OnEnable() { }
