@@ -63,16 +63,9 @@ public static class StoryPanel
         Ui.Picture("play/glow").Sized(1300, 760).Colored(Color.Hex(0xff9a3c, 0.55f)).At(0, -50),
         Ui.Picture("characters/fox-rest", 330).Docked(Anchor.Bottom).At(-290, 0),
         Ui.Picture("characters/bear-rest", 370).Docked(Anchor.Bottom).At(300, 0),
-        Flipbook("characters/campfire", 3, 0.42f, 220).Docked(Anchor.Bottom));
+        Ui.Flipbook("characters/campfire", 3, 0.42f, 220).Docked(Anchor.Bottom));
 
-    static Box TypingIndicator() => Flipbook("ui/typing", 4, 0.72f, 170).Named("Typing").Box;
-
-    static Picture Flipbook(string art, int frames, float seconds, float width) => Ui.Picture($"{art}-0", width).With(new ImageAnimation
-    {
-        sprites = [.. Enumerable.Range(0, frames).Select(i => Sprite.Named($"{art}-{i}"))],
-        duration = seconds,
-        resetAfterEnable = true,
-    });
+    static Box TypingIndicator() => Ui.Flipbook("ui/typing", 4, 0.72f, 170).Named("Typing").Box;
 
     static Node Footer(Label label, Action onClick, Paint paint, Icon icon) =>
         Ui.Button(label, onClick, paint, icon, width: 460).Anchored(Anchor.Bottom).At(0, ButtonsAt).Hidden().Node;

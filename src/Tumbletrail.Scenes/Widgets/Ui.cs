@@ -1,3 +1,5 @@
+using Tumbletrail.Game.Dialogue;
+
 namespace Tumbletrail.Scenes.Widgets;
 
 /// <summary>The widgets that panels are put together from. Each comes centred in its parent, at its usual size.</summary>
@@ -17,6 +19,14 @@ public static partial class Ui
     }
 
     public static Picture Picture(Icon icon, float width) => Picture($"icons/{ArtName(icon)}", width);
+
+    /// <summary>The pictures art-0, art-1 and so on, shown in turn over and over.</summary>
+    public static Picture Flipbook(string art, int frames, float seconds, float width) => Picture($"{art}-0", width).With(new ImageAnimation
+    {
+        sprites = [.. Enumerable.Range(0, frames).Select(i => Sprite.Named($"{art}-{i}"))],
+        duration = seconds,
+        resetAfterEnable = true,
+    });
 
     /// <summary>A plain colour over the whole parent.</summary>
     public static Picture Fill(Color color) => new Box("Fill").Filling().Attach(new Picture(null) { Color = color });
