@@ -1,0 +1,19 @@
+namespace Tumbletrail.Game.Platform;
+
+/// <summary>The outside services of a run.</summary>
+/// <remarks>Every client answers on the main thread, in a later frame, and in the order it was asked.</remarks>
+public sealed record PlatformClients
+{
+    public required IGamesClient Games { get; init; }
+    public required ISocial Social { get; init; }
+    public required ISavedGamesClient SavedGames { get; init; }
+    public required IReviewClient Review { get; init; }
+    public required IConsentClient Consent { get; init; }
+    public required IMediationClient Mediation { get; init; }
+}
+
+/// <summary>Why a client could not do what it was asked.</summary>
+public sealed record ClientError(string Message)
+{
+    public override string ToString() => Message;
+}
