@@ -1,6 +1,8 @@
 using System.Globalization;
 using Tumbletrail.Game;
+using Tumbletrail.Offline;
 using Tumbletrail.Scenes;
+using Tumbletrail.Scenes.Services;
 
 namespace Tumbletrail.Desktop;
 
@@ -43,7 +45,7 @@ static class Program
         using var window = new Window();
         using var speakers = new Speakers(runtime.Mixer);
 
-        GameRun.Begin(settings);
+        GameRun.Begin(settings, OfflinePlatform.Create(settings.DataDirectory, new ServiceScreens()));
         Stage.Load(settings.FirstScene);
         new GameLoop(runtime, window, speakers).Run();
     }

@@ -1,6 +1,9 @@
 using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Services.Ads.LevelPlayAds;
+using Tumbletrail.Game.Services.Play;
 
 namespace Tumbletrail.Game;
 
@@ -8,15 +11,20 @@ namespace Tumbletrail.Game;
 public static class GameRun
 {
     public static GameSettings Settings { get; private set; } = new();
+    public static PlatformClients Platform { get; private set; } = null!;
 
     /// <summary>Gives every static that outlives scenes the value it has in a new process.</summary>
-    public static void Begin(GameSettings settings)
+    public static void Begin(GameSettings settings, PlatformClients platform)
     {
         Settings = settings;
+        Platform = platform;
         Fonts.PrefersJapanese = () => Languages.Current == "Ja";
         SaveManager.data = null;
         LevelManager.ClearEvents();
         (BallChainManager.gamePaused, BallChainManager.lanesToWin, PlayerController._canShoot) = (false, 1, false);
         (PowerUpManager.target, PowerUpManager.chooseBall, PowerUpManager.rewind) = (null!, null, null);
+        SaveManager.CloudSave = null;
+        ReviewRateManager._playReviewInfo = null;
+        LevelPlayAdsManager._isInitialized = null;
     }
 }

@@ -10,4 +10,13 @@ public record GameSettings
 
     [Description("true keeps the record in the games service's store (cloud mode) instead of the save file. Default: false.")]
     public bool IsInstantApp { get; init; }
+
+    [Description("A list of name=id, for the achievements and leaderboards whose id at the games service is not their name.")]
+    public string[] ServiceIds { get; init; } = [];
+
+    [Description("The ad mediation service's application key. The game's own ad breaks need none.")]
+    public string AppKey { get; init; } = "";
+
+    [Description("A list of the devices that the ad and consent services are to treat as test devices, besides SIMULATOR.")]
+    public string[] TestDeviceIds { get; init; } = ["SIMULATOR"];
 }

@@ -1,6 +1,10 @@
 using Tumbletrail.Game;
 using Tumbletrail.Game.Audio;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Services;
+using Tumbletrail.Game.Services.Ads;
+using Tumbletrail.Game.Services.Ads.LevelPlayAds;
+using Tumbletrail.Game.Services.Play;
 
 namespace Tumbletrail.Scenes;
 
@@ -8,7 +12,17 @@ namespace Tumbletrail.Scenes;
 public static class Fixtures
 {
     /// <summary>Call it before anything else: these start first, so the record is loaded before any other first frame.</summary>
-    public static Camera AddFixtures(this ScenePlan scene)
+    /// <param name="consent">The scene's consent manager, if it has buttons or a popup to wire to it.</param>
+    public static Camera AddFixtures(this ScenePlan scene, GoogleAdMobConsentManager? consent = null)
+    {
+        var camera = scene.AddFixturesWithoutServices();
+        scene.Add(new Node("Services").With(consent ?? new(), new RecordFetcher()));
+        scene.Add(new Node("AdManager").With(new LevelPlayAdsManager(), new KeptAcrossScenes()));
+        return camera;
+    }
+
+    /// <summary>For the splash, which a new player gets to see before the consent form.</summary>
+    public static Camera AddFixturesWithoutServices(this ScenePlan scene)
     {
         var settings = GameRun.Settings;
         var saveManager = scene.Add(new Node(SaveManager.ObjectName).Tagged(SaveManager.ObjectName)
@@ -17,5 +31,15 @@ public static class Fixtures
         var camera = scene.Add(Camera.Create());
         scene.StartInOrder([.. saveManager.Components, soundManager, camera]);
         return camera;
+    }
+
+    /// <summary>The hub of the games service with its two checks.</summary>
+    public static SocialManager AddSocialManager(this ScenePlan scene)
+    {
+        var hub = new SocialManager();
+        hub.achievementGameManager = new() { socialManager = hub };
+        hub.leaderboardManager = new() { socialManager = hub };
+        scene.Add(new Node("SocialManager").With(hub, hub.achievementGameManager, hub.leaderboardManager));
+        return hub;
     }
 }

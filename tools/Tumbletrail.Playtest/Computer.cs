@@ -1,16 +1,28 @@
 using System.Globalization;
 using Tumbletrail.Game;
+using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Offline;
 
 namespace Tumbletrail.Playtest;
 
 /// <summary>What outlasts a run: a data directory of its own, a clock and the settings. Start two games on one to test a restart.</summary>
 public sealed class Computer : IDisposable
 {
+    /// <param name="brandNew">Whether the consent form is still to be answered. It stands in front of whatever opens first.</param>
+    public Computer(bool brandNew = false)
+    {
+        if (!brandNew)
+            OfflineConsent.Remember(DataDirectory, mayShowWorld: true);
+    }
+
     public string DataDirectory { get; } = Directory.CreateTempSubdirectory("tumbletrail-").FullName;
     public ManualTime Time { get; } = new();
     public GameSettings Settings { get; init; } = new();
     public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-US");
+
+    /// <summary>Puts fakes in the place of some of the real services.</summary>
+    public Func<PlatformClients, PlatformClients> Substitute { get; set; } = real => real;
 
     public string SavePath => Path.Combine(DataDirectory, Settings.Filename + ".json");
 

@@ -1,5 +1,7 @@
 using Tumbletrail.Game;
+using Tumbletrail.Offline;
 using Tumbletrail.Scenes;
+using Tumbletrail.Scenes.Services;
 
 namespace Tumbletrail.Playtest;
 
@@ -26,7 +28,7 @@ public partial class HeadlessGame : IDisposable
             Culture = Computer.Culture,
         });
         Runtime.Mixer.Started += clip => Sounds.Add(clip.Name);
-        GameRun.Begin(Computer.Settings);
+        GameRun.Begin(Computer.Settings, Computer.Substitute(OfflinePlatform.Create(Computer.DataDirectory, new ServiceScreens())));
     }
 
     public Computer Computer { get; }

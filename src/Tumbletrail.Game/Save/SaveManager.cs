@@ -79,8 +79,17 @@ public sealed partial class SaveManager : Component
         var savePath = $"{Application.DataDirectory}/{filename}.json";
         file = new(savePath);
         savetype = isInstantApp ? SAVETYPE.CLOUD : SAVETYPE.LOCAL;
-        (Load, Save, Delete) = (LoadLocal, SaveLocal, DeleteLocal);
-        Log.Info($"data path: {Application.DataDirectory}");
+        if (savetype == SAVETYPE.CLOUD)
+        {
+            Log.Info("initalize savetype cloud!");
+            InitializeCloudSave();
+            (Load, Save, Delete) = (LoadCloud, SaveCloud, DeleteCloud);
+        }
+        else
+        {
+            (Load, Save, Delete) = (LoadLocal, SaveLocal, DeleteLocal);
+            Log.Info($"data path: {Application.DataDirectory}");
+        }
     }
 
     protected override void OnFirstFrame()

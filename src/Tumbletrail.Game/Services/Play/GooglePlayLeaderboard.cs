@@ -1,0 +1,27 @@
+using static Tumbletrail.Game.Services.ServiceCall;
+
+namespace Tumbletrail.Game.Services.Play;
+
+public sealed class GooglePlayLeaderboard : ILeaderboard
+{
+    public Steps ReportScore(string leaderboardID, int score, Action? accepted = null)
+    {
+        Log.Info("trying to update leaderboard score");
+        Attempt(() => GameRun.Platform.Games.SubmitScore(score, leaderboardID, OnSubmitted), "EXCEPTION: ");
+        yield return Wait.Frame;
+
+        void OnSubmitted(bool success)
+        {
+            if (success)
+                accepted?.Invoke();
+        }
+    }
+
+    /// <summary>The service has one screen for all leaderboards, so the id makes no difference.</summary>
+    public Steps OpenLeaderboard(string leaderboardID, TaskScheduler scheduler)
+    {
+        Log.Info("trying to open leaderboard ui");
+        Attempt(GameRun.Platform.Games.ShowLeaderboards, "EXCEPTION: ");
+        yield return Wait.Frame;
+    }
+}

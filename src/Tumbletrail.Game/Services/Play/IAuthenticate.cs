@@ -1,0 +1,9 @@
+namespace Tumbletrail.Game.Services.Play;
+
+public interface IAuthenticate
+{
+    /// <summary>True once the sign-in has been asked for, whatever comes of it.</summary>
+    bool authenticated { get; set; }
+
+    Steps Authenticate();
+}

@@ -1,0 +1,23 @@
+using Tumbletrail.Game.Save;
+
+namespace Tumbletrail.Game.Services.Play;
+
+/// <summary>Gets the record in cloud mode for a scene that opens first and has no hub to sign the player in.</summary>
+public sealed class RecordFetcher : Component
+{
+    protected override void OnFirstFrame()
+    {
+        if (!SaveManager.Find().HasRecord && Stage.Find<SocialManager>() is null)
+            Launch(Fetch());
+    }
+
+    static Steps Fetch()
+    {
+        yield return Wait.For(new GooglePlayAuthenticate().Authenticate());
+        while (SaveManager.data is null)
+            yield return Wait.Frame;
+
+        // The scene has set itself up without the player's language and progress.
+        Stage.Load(Stage.SceneName);
+    }
+}
