@@ -9,7 +9,6 @@ public sealed class CircleCollider : Component
     public ColliderKind Kind { get; init; }
 
     internal nkast.Aether.Physics2D.Dynamics.Body? Twin { get; set; }
-    internal float TwinRadius { get; set; }
 
     protected internal override void OnEnable() => Runtime.Current.Physics.Add(this);
 

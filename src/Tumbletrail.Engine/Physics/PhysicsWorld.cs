@@ -99,12 +99,18 @@ internal sealed class PhysicsWorld
             var type = collider.Node.Find<PhysicsBody>() is null ? BodyType.Static : BodyType.Dynamic;
             var position = Theirs(collider.Node.Position.XY());
 
-            if (radius != collider.TwinRadius || type != collider.Twin?.BodyType)
+            if (radius < SmallestRadius || type != collider.Twin?.BodyType)
                 DropTwin(collider);
             if (collider.Twin is null && radius >= SmallestRadius)
-                (collider.Twin, collider.TwinRadius) = (CreateTwin(collider, position, radius, type), radius);
-            else if (collider.Twin is { } twin && twin.Position != position)
+            {
+                collider.Twin = CreateTwin(collider, position, radius, type);
+            }
+            else if (collider.Twin is { FixtureList: [{ Shape: var disc }] } twin && (twin.Position != position || disc.Radius != radius))
+            {
+                // A new twin for the new size would report everything that is already inside as entering again.
+                disc.Radius = radius;
                 twin.SetTransformIgnoreContacts(ref position, 0);
+            }
         }
     }
 

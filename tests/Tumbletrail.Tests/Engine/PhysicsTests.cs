@@ -25,6 +25,21 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void A_trigger_that_shrinks_round_a_shot_reports_it_once()
+    {
+        var target = Disc("target", 2, ColliderKind.Trigger);
+        var shot = Disc("shot", 0).With(new PhysicsBody { GravityScale = 0, Velocity = new(0, 5) }, new Witness("shot", story));
+        using var game = TestGame.In(scene => scene.Add(new Node().Holding(shot, target)));
+        for (var scale = 3f; scale > 0; scale -= 0.05f)
+        {
+            target.Scaled(scale);
+            game.Step();
+        }
+
+        Assert.Equal(["shot entered target"], story[2..]);
+    }
+
+    [Fact]
     public void Queries_follow_scale_and_position_and_skip_the_ignored_layer()
     {
         var (near, far) = (Disc("near", 2, ColliderKind.QueryOnly), Disc("far", 5));
