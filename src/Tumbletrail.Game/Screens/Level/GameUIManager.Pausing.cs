@@ -76,7 +76,9 @@ public sealed partial class GameUIManager
     void Resume(Halts reason)
     {
         halts &= ~reason;
-        BallChainManager.gamePaused = halts != Halts.None || pausedByLesson;
+
+        // The lesson goes on behind the settings, and may have ended its pause in the meantime.
+        BallChainManager.gamePaused = halts != Halts.None || (pausedByLesson && BallChainManager.gamePaused);
     }
 
     void OpenMenu(Group menu, float seconds)
