@@ -1,0 +1,64 @@
+using Tumbletrail.Game;
+using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Screens.Level;
+using Tumbletrail.Game.Services.Ads;
+
+namespace Tumbletrail.Scenes.Level.Panels;
+
+/// <summary>Everything that lies over a level's play field, from the back to the front.</summary>
+static class LevelScreen
+{
+    /// <summary>Above the play field's own canvas.</summary>
+    const int Order = 10;
+
+    /// <param name="ballIndicator">The picture in which the shooter shows its loaded ball.</param>
+    public static GameUIManager ForLevel(ScenePlan scene, World world, int level, Picture ballIndicator)
+    {
+        var (screen, texts) = (new GameUIManager { rewardedAd = new() }, new LevelTranslation());
+        var caption = Translation.Extras["level"].ToDictionary(word => word.Key, word => $"{word.Value} {level}");
+        var title = LevelTitle.Title[world.Key][level];
+        var teachesTeleporters = world == World.Canyon && level <= GameUIManager.TeleporterLevel;
+        return Assemble(
+            scene, screen, texts,
+            TitleBanner.Build(screen),
+            Hud.Build(screen, caption, ballIndicator),
+            ResultPanels.Won(screen, texts, title),
+            ResultPanels.Lost(screen, texts, title),
+            ChestPanels.Choice(screen, texts),
+            ChestPanels.Opened(screen, texts),
+            teachesTeleporters ? TutorialOverlay.Teleporters(screen, texts) : TutorialOverlay.Basics(screen, texts));
+    }
+
+    /// <inheritdoc cref="ForLevel"/>
+    public static GameUIManager ForCompetition(ScenePlan scene, World world, Picture ballIndicator)
+    {
+        var screen = new GameUIManager { rewardedAd = new(), isLeaderboardLevel = true, leaderboardLevel = world.Id };
+        var texts = new LevelTranslation();
+        return Assemble(
+            scene, screen, texts,
+            Hud.Build(screen, Translation.UI["leaderboardTitle"], ballIndicator),
+            ResultPanels.Competition(screen),
+            TutorialOverlay.Basics(screen, texts));
+    }
+
+    static GameUIManager Assemble(ScenePlan scene, GameUIManager screen, LevelTranslation texts, params IEnumerable<IOnNode> panels)
+    {
+        scene.Add(Canvas.Create("LevelScreen", Order)).With(screen, texts).Holding(panels).Holding(
+            SecondChancePanel.Build(screen, texts),
+            PowerUpPanel.Build(screen, texts),
+            SettingsPanel.Build(screen, texts),
+            Wipe.Build(screen));
+
+        var rewarded = screen.rewardedAd;
+        rewarded.onReward =
+        [
+            new(screen.MOnPowerUp1), new(screen.MOnPowerUp2), new(screen.MOnPowerUp3),
+            new(screen.GetReward), new(screen.onBeforeGameOverAdReward),
+        ];
+        rewarded.onNoReward.Add(screen.OnRewardMissed);
+        var interstitial = new GoogleAdMobInterstitialAd();
+        interstitial.onClosed.Add(screen.LeaveByWipe);
+        scene.Add(new Node("AdHolders").With(rewarded, interstitial));
+        return screen;
+    }
+}
