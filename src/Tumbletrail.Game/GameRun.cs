@@ -2,6 +2,7 @@ using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Screens.Start;
 using Tumbletrail.Game.Services.Ads.LevelPlayAds;
 using Tumbletrail.Game.Services.Play;
 
@@ -20,6 +21,7 @@ public static class GameRun
         Platform = platform;
         Fonts.PrefersJapanese = () => Languages.Current == "Ja";
         SaveManager.data = null;
+        LevelSelectionController.maxY = LevelSelectionController.HighestY;
         LevelManager.ClearEvents();
         (BallChainManager.gamePaused, BallChainManager.lanesToWin, PlayerController._canShoot) = (false, 1, false);
         (PowerUpManager.target, PowerUpManager.chooseBall, PowerUpManager.rewind) = (null!, null, null);

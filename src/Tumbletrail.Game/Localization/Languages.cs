@@ -10,4 +10,13 @@ public static class Languages
 
     /// <summary>The player's language, or English while no record is loaded.</summary>
     public static string Current => SaveManager.data?.language ?? "En";
+
+    /// <summary>Gives the record the device's language, or English if we lack it, unless the player has chosen one.</summary>
+    public static void FollowDevice(SaveData record)
+    {
+        if (record.languageManuell && record.language != "")
+            return;
+        var device = Application.Culture.TwoLetterISOLanguageName;
+        record.language = Codes.FirstOrDefault(code => code.Equals(device, StringComparison.OrdinalIgnoreCase)) ?? "En";
+    }
 }

@@ -1,0 +1,37 @@
+using Tumbletrail.Game.Audio;
+using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Screens.Common;
+
+namespace Tumbletrail.Game.Screens.Splash;
+
+/// <summary>Shows the studio's card, which is quick to draw, and only then wakes the title picture behind it.</summary>
+public sealed class SplashSequence : Component
+{
+    const float CardSeconds = 2.4f;
+    const float FadeSeconds = 0.6f;
+
+    public required Group studioCard;
+    public required Node[] titlePicture;
+
+    protected override void OnFirstFrame()
+    {
+        // A first launch has not been through the start screen's choice of language yet.
+        if (SaveManager.data is { } record)
+            Languages.FollowDevice(record);
+        Launch(Play());
+    }
+
+    Steps Play()
+    {
+        yield return Wait.Seconds(CardSeconds);
+        foreach (var part in titlePicture)
+            part.Active = true;
+
+        // Drawing it for the first time makes a long frame, which the card still hides.
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        SoundManager.Play("schatztruhe", 0.5f);
+        yield return Wait.For(ScreenTransitions.Fade(studioCard, FadeSeconds, FADE.OUT));
+    }
+}
