@@ -46,7 +46,7 @@ static class Program
         using var speakers = new Speakers(runtime.Mixer);
 
         GameRun.Begin(settings, OfflinePlatform.Create(settings.DataDirectory, new ServiceScreens()));
-        Stage.Load(settings.FirstScene);
+        GameScenes.Open(settings.FirstScene);
         new GameLoop(runtime, window, speakers).Run();
     }
 }

@@ -16,6 +16,8 @@ public sealed record World(int Index, string Key)
     /// <summary>Its name in content paths and clip names.</summary>
     public string Id { get; } = Key.ToLowerInvariant();
 
+    public string CompetitionScene => $"Competition{Key}";
+
     /// <summary>The world of that index; the jungle for any other number.</summary>
     public static World At(int index) => All.ElementAtOrDefault(index) ?? Jungle;
 

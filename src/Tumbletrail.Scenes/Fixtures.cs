@@ -24,9 +24,7 @@ public static class Fixtures
     /// <summary>For the splash, which a new player gets to see before the consent form.</summary>
     public static Camera AddFixturesWithoutServices(this ScenePlan scene)
     {
-        var settings = GameRun.Settings;
-        var saveManager = scene.Add(new Node(SaveManager.ObjectName).Tagged(SaveManager.ObjectName)
-            .With(new DontDestroy(), new SaveManager { filename = settings.Filename, isInstantApp = settings.IsInstantApp }));
+        var saveManager = scene.Add(NewSaveManager()).Node;
         var soundManager = scene.Add(new Node("SoundManager").Attach(new SoundManager()));
         var camera = scene.Add(Camera.Create());
         scene.StartInOrder([.. saveManager.Components, soundManager, camera]);
@@ -42,4 +40,7 @@ public static class Fixtures
         scene.Add(new Node("SocialManager").With(hub, hub.achievementGameManager, hub.leaderboardManager));
         return hub;
     }
+
+    internal static SaveManager NewSaveManager() => new Node(SaveManager.ObjectName).Tagged(SaveManager.ObjectName).With(new DontDestroy())
+        .Attach(new SaveManager { filename = GameRun.Settings.Filename, isInstantApp = GameRun.Settings.IsInstantApp });
 }

@@ -1,3 +1,6 @@
+using Tumbletrail.Game;
+using Tumbletrail.Game.Save;
+using Tumbletrail.Scenes.Level;
 using Tumbletrail.Scenes.Splash;
 using Tumbletrail.Scenes.Start;
 
@@ -10,7 +13,30 @@ public static class GameScenes
     [
         new("Splash", SplashScene.Build),
         new("Start", StartScene.Build),
+        .. LevelScene.All,
     ];
 
-    public static int IndexOf(string name) => All.Index().First(scene => scene.Item.Name == name).Index;
+    public static int IndexOf(string name) => All.Index().First(entry => entry.Item.Name == name).Index;
+
+    /// <summary>Loads any scene. For a level it does what the map would have done: it notes world and level in the record.</summary>
+    public static void Open(string name)
+    {
+        Stage.Load(name);
+
+        // The training stands in for the first level, and leads on to it.
+        var played = name == "Training2" ? World.Jungle.SceneOf(1) : name;
+        if (LevelScene.Levels.FirstOrDefault(level => level.Scene == played) is not (_, { } world, var number))
+            return;
+        var saveManager = Stage.Find<SaveManager>() ?? Stage.Add(Fixtures.NewSaveManager());
+        saveManager.Launch(Select(world, number));
+    }
+
+    /// <summary>A local record is loaded in the save manager's first frame, which comes just before the scene is built.</summary>
+    static Steps Select(World world, int? level)
+    {
+        while (SaveManager.data is null)
+            yield return Wait.Frame;
+        var record = SaveManager.data;
+        (record.currentLevel, record.lastLevelPlayed) = (world.Index, level ?? record.lastLevelPlayed);
+    }
 }

@@ -46,7 +46,7 @@ public partial class HeadlessGame : IDisposable
     /// <summary>Loads a scene and plays the frame in which it starts.</summary>
     public void Open(string scene)
     {
-        Stage.Load(scene);
+        GameScenes.Open(scene);
         Step();
     }
 

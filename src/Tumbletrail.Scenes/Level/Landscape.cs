@@ -1,0 +1,72 @@
+using Tumbletrail.Game;
+using Tumbletrail.Game.Scene;
+
+namespace Tumbletrail.Scenes.Level;
+
+/// <summary>The country round a level: ground, kerbs, props and light, and a little life on top.</summary>
+public static class Landscape
+{
+    const int Motes = 9;
+
+    /// <param name="seed">The same seed gives the same picture, whatever the run's own chance does.</param>
+    public static void AddLandscape(this ScenePlan scene, LevelLayout layout, World world, int seed)
+    {
+        var (plan, random) = (new FieldPlan(layout), new Random(seed));
+        var props = new PropScatter(plan, world, random);
+        scene.Add(new Node("Landscape"))
+            .Holding(Art.Scenery($"worlds/{world.Id}/ground-{layout.Ground}", Depth.Ground))
+            .Holding(Groove.Kerbs(plan, world, random))
+            .Holding(props.Standing.Select(prop => Art.Scenery(prop.Art, Depth.Props, prop.Zoom).At(prop.At)))
+            .Holding(Lighting(layout))
+            .Holding(props.Fronds.Select(frond => Swaying(frond, TintOf(layout.Light), random)))
+            .Holding(Enumerable.Range(0, Motes).Select(_ => Mote(world, random)));
+    }
+
+    /// <summary>Kerbs alone, for a field that brings a ground of its own.</summary>
+    public static void AddKerbs(this ScenePlan scene, LevelLayout layout, World world) =>
+        scene.Add(new Node("Kerbs")).Holding(Groove.Kerbs(new(layout), world, new(0)));
+
+    internal static float Between(this Random random, float least, float most) => float.Lerp(least, most, random.NextSingle());
+
+    internal static Vector2 Within(this Random random, Bounds area) => area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle());
+
+    /// <summary>Only the scenery darkens, so the balls stay the brightest thing in view.</summary>
+    static IEnumerable<IOnNode> Lighting(LevelLayout layout)
+    {
+        yield return Art.Scenery($"play/light-{Art.NameOf(layout.Light)}", Depth.Light, blend: Blend.Multiply);
+        if (layout.Light == Daylight.Day)
+            yield break;
+        var lamplight = Color.Hex(0xffb45a, layout.Light == Daylight.Night ? 0.4f : 0.22f);
+        foreach (var spot in layout.ShooterSpots)
+            yield return Art.Scenery("play/glow", Depth.Light, zoom: 7, Blend.Add).Tinted(lamplight).At(spot);
+    }
+
+    /// <summary>The light's colour near the edges, for what moves there and so cannot be baked under it.</summary>
+    static Color TintOf(Daylight light) => light switch
+    {
+        Daylight.Dusk => Color.Hex(0xd9a0a0),
+        Daylight.Night => Color.Hex(0x6678b8),
+        Daylight.Dawn => Color.Hex(0xe6c4d4),
+        _ => Color.White,
+    };
+
+    static Node Swaying(Prop frond, Color tint, Random random)
+    {
+        var picture = Art.Moving(frond.Art, Depth.Fronds, frond.Zoom).Tinted(tint);
+        var rootToMiddle = Vector2.UnitY * picture.Size.Y / 2;
+        return new Node("Frond").At(frond.At - rootToMiddle).Holding(picture.At(rootToMiddle))
+            .With(new WobbleRectTransform { wobbleSpeed = random.Between(0.9f, 1.5f), wobbleAmount = 4, wobbleRadius = 0 });
+    }
+
+    /// <summary>Two slow circles of different speeds, one riding on the other, read as drifting.</summary>
+    static Node Mote(World world, Random random)
+    {
+        var twinkle = new ScalePulse { targetScale = new(0.45f, 0.45f, 1), timeToScale = random.Between(1, 2.4f), startDelay = 0 };
+        var mote = Art.Moving($"worlds/{world.Id}/mote", Depth.Effects, random.Between(0.7f, 1.1f)).Tinted(Color.White with { A = 0.75f });
+        return new Node("Mote").At(random.Within(FieldPlan.Open)).Turned(random.Between(0, 360)).With(Circling(0.12f, 1.1f))
+            .Holding(mote.With(Circling(0.5f, 0.3f), twinkle));
+
+        WobbleRectTransform Circling(float speed, float radius) =>
+            new() { wobbleSpeed = speed * random.Between(1, 2), wobbleAmount = 0, wobbleRadius = radius };
+    }
+}
