@@ -24,12 +24,6 @@ public partial class VisualElement(string name = "", params IEnumerable<string> 
 
     public bool HasClass(string name) => classes.Contains(name);
 
-    public void AddClass(string name)
-    {
-        if (!HasClass(name))
-            classes.Add(name);
-    }
-
     public void ToggleClass(string name)
     {
         if (!classes.Remove(name))
@@ -65,6 +59,14 @@ public partial class VisualElement(string name = "", params IEnumerable<string> 
         Find<T>(name) ?? throw new InvalidOperationException($"The document has no {typeof(T).Name} '{name}'.");
 
     public VisualElement Get(string name) => Get<VisualElement>(name);
+
+    /// <summary>Looks a button up and has its clicks call <paramref name="handler"/>.</summary>
+    public ButtonElement Bind(string name, Action handler)
+    {
+        var button = Get<ButtonElement>(name);
+        button.Clicked += _ => handler();
+        return button;
+    }
 }
 
 /// <summary>An element with a text in its middle. The text shrinks to fit; it does not size the element.</summary>
