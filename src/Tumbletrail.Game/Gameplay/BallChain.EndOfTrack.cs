@@ -4,23 +4,12 @@ namespace Tumbletrail.Game.Gameplay;
 
 public sealed partial class BallChain
 {
-    // Distances from the end of the track, in ball spacings.
-    const float SkullOpensWithin = 4;
-    const float AtEndWithin = 0.5f;
-
     const float EndCountdownSeconds = 1.5f;
     const float LastChanceSeconds = 0.5f;
     const float GameOverSeconds = 0.7f;
-    const float SwallowSeconds = 0.2f;
     const float RollbackSeconds = 3;
     const float RollbackSpeed = -5;
 
-    public SkullController skullController = null!;
-
-    /// <summary>The speed factor while the front is at the end. It must not be 1, since it also marks that state.</summary>
-    public float lastWaypointSpeedMultiplier = 3;
-
-    public float speedMultiplier = 1;
     public bool gameEndCountdownTrigger;
 
     /// <summary>The front has stayed at the end so long that no more balls are fed.</summary>
@@ -84,28 +73,12 @@ public sealed partial class BallChain
         CheckChainVisibility();
     }
 
-    static Steps LastBallInSkull()
+    protected override void OnFrontAtEnd()
     {
-        yield return Wait.Seconds(SwallowSeconds);
-        BallChainManager.LoseLevel();
-    }
-
-    /// <summary>Also works the skull, allows or forbids shooting, and starts whichever wait an arrival calls for.</summary>
-    bool IsAtEnd()
-    {
-        if (balls.Count == 0 || waypoints.Count == 0)
-            return false;
-        var spacingsLeft = Vector3.Distance(balls[0].Position, waypoints[^1]) / ballSpacing;
-        if (skullController.Follow(open: spacingsLeft <= SkullOpensWithin))
-            SoundManager.Play("warning", 1);
-
-        var atEnd = spacingsLeft <= AtEndWithin;
-        PlayerController._canShoot = !atEnd;
-        if (atEnd && BallChainManager.firstTimeWaitForLastChance)
+        if (BallChainManager.firstTimeWaitForLastChance)
             Launch(WaitForLastChance());
-        else if (atEnd && !initGameOver)
+        else if (!initGameOver)
             Launch(InitGameOver());
-        return atEnd;
     }
 
     Steps GameEndCountdown()

@@ -2,8 +2,10 @@ using Tumbletrail.Game.Audio;
 
 namespace Tumbletrail.Game.Gameplay;
 
-public sealed partial class BallChain
+public abstract partial class Lane
 {
+    protected const float RecoilSpeed = -1.2f;
+
     const float PopSeconds = 0.2f;
     const int NumberSize = 75;
     const int NumberGrowth = 10;
@@ -12,22 +14,26 @@ public sealed partial class BallChain
     readonly List<Removal> removals = [];
 
     public Template? ParticlesOnDestroy;
-    public float matchReverseSpeed = -1.2f;
 
     /// <summary>1 for a match made by a shot, and one more for each chain reaction that follows.</summary>
     public int matchBallChainMultiplier = 1;
 
     FloatingNumber floatingNumber = null!;
 
-    /// <summary>Balls that are already on their way out match nothing.</summary>
-    List<int> CheckForMatches(int insertedBallIndex)
-    {
-        var run = MatchSearch.RunAround(insertedBallIndex, index =>
-            index < 0 || index >= balls.Count || removals.Exists(removal => removal.Claims(index)) ? null : BallType.Of(balls[index]));
-        return run.Count >= MatchSearch.ShortestMatch ? run : [];
-    }
+    /// <summary>Balls that are already on their way out belong to no run.</summary>
+    protected virtual List<int> RunAround(int ball) => MatchSearch.RunAround(ball, index =>
+        index < 0 || index >= balls.Count || removals.Exists(removal => removal.Claims(index)) ? null : BallType.Of(balls[index]));
 
-    Steps RemoveMatchedBalls(List<int> matched)
+    /// <summary>The match, if any, that closing the gap of the last one has made.</summary>
+    protected virtual List<int> ChainReactionAt(int gap) => CheckForMatches(gap);
+
+    /// <summary>Sets the speed for the short pull-back after each pop, and again when that is over.</summary>
+    protected abstract void Recoil(bool begins);
+
+    List<int> CheckForMatches(int insertedBallIndex) =>
+        RunAround(insertedBallIndex) is { Count: >= MatchSearch.ShortestMatch } run ? run : [];
+
+    protected virtual Steps RemoveMatchedBalls(List<int> matched)
     {
         var removal = new Removal();
         removals.Add(removal);
@@ -39,20 +45,19 @@ public sealed partial class BallChain
             for (var nth = 1; removal.HasBalls; nth++)
             {
                 Pop(removal.TakeRearmost(), nth);
-                moveSpeed = matchReverseSpeed;
+                Recoil(begins: true);
                 yield return Wait.Seconds(PopSeconds);
-                moveSpeed = savedMoveSpeed;
+                Recoil(begins: false);
             }
 
             // A row too short for a match keeps its combo for the next one.
             if (balls.Count < MatchSearch.ShortestMatch)
                 break;
-            matched = CheckForMatches(removal.Gap);
+            matched = ChainReactionAt(removal.Gap);
             matchBallChainMultiplier = matched.Count > 0 ? matchBallChainMultiplier + 1 : 1;
         }
         removals.Remove(removal);
         BallChainManager.RemovalEnded();
-        CheckChainVisibility();
     }
 
     /// <summary>Scores the nth ball of a run and takes it out; the balls in front fall back to close the gap.</summary>

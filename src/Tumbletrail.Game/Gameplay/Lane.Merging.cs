@@ -3,7 +3,7 @@ using Tumbletrail.Game.Audio;
 namespace Tumbletrail.Game.Gameplay;
 
 // One shot merges at a time. Those that land meanwhile wait their turn, and every index follows the row as it changes.
-public sealed partial class BallChain
+public abstract partial class Lane
 {
     const float MergeSeconds = 0.2f;
 
@@ -11,7 +11,7 @@ public sealed partial class BallChain
     readonly List<Arrival> arrivals = [];
 
     /// <summary>Where the balls in front of the gap were when the merge began.</summary>
-    readonly List<Vector3> mergeStarts = [];
+    protected readonly List<Vector3> mergeStarts = [];
 
     public bool isMovingBall;
 
@@ -56,7 +56,7 @@ public sealed partial class BallChain
     }
 
     /// <summary>The track's point one spacing ahead of that place in the row.</summary>
-    Vector3 PlaceAhead(int index) => track.At(currentMoveDistance + (1 - index) * ballSpacing).Position;
+    protected Vector3 PlaceAhead(int index) => track.At(currentMoveDistance + (1 - index) * ballSpacing).Position;
 
     Steps MoveBallToTarget(Node ball, Vector3 target, float duration)
     {
@@ -76,16 +76,8 @@ public sealed partial class BallChain
         FinishMerge(ball, mergingBallIndex);
     }
 
-    void MakeRoom(float t)
-    {
-        for (var k = 0; k < mergeStarts.Count; k++)
-            balls[k].Position = Vector3.Lerp(mergeStarts[k], PlaceAhead(k), t);
-        if (mergeStarts.Count == 0)
-            return;
-        Log.Info($"currentPos: {mergeStarts[0].Describe()}");
-        Log.Info($"nextPos: {PlaceAhead(0).Describe()}");
-        Log.Info(FormattableString.Invariant($"t: {t}"));
-    }
+    /// <summary>Moves the balls in front of the gap on, as <paramref name="t"/> goes from 0 to 1.</summary>
+    protected abstract void MakeRoom(float t);
 
     void FinishMerge(Node ball, int index)
     {
