@@ -2,6 +2,7 @@ using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Screens.Dormant;
 using Tumbletrail.Game.Screens.Start;
 using Tumbletrail.Game.Services.Ads.LevelPlayAds;
 using Tumbletrail.Game.Services.Play;
@@ -22,6 +23,7 @@ public static class GameRun
         Fonts.PrefersJapanese = () => Languages.Current == "Ja";
         SaveManager.data = null;
         LevelSelectionController.maxY = LevelSelectionController.HighestY;
+        Meta.Reset();
         LevelManager.ClearEvents();
         (BallChainManager.gamePaused, BallChainManager.lanesToWin, PlayerController._canShoot) = (false, 1, false);
         (PowerUpManager.target, PowerUpManager.chooseBall, PowerUpManager.rewind) = (null!, null, null);
