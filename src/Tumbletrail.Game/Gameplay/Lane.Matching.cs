@@ -20,9 +20,8 @@ public abstract partial class Lane
 
     FloatingNumber floatingNumber = null!;
 
-    /// <summary>Balls that are already on their way out belong to no run.</summary>
-    protected virtual List<int> RunAround(int ball) => MatchSearch.RunAround(ball, index =>
-        index < 0 || index >= balls.Count || removals.Exists(removal => removal.Claims(index)) ? null : BallType.Of(balls[index]));
+    protected virtual List<int> RunAround(int ball) =>
+        MatchSearch.RunAround(ball, index => MatchSearch.FreeColourAt(index, balls, removals));
 
     /// <summary>The match, if any, that closing the gap of the last one has made.</summary>
     protected virtual List<int> ChainReactionAt(int gap) => CheckForMatches(gap);

@@ -12,6 +12,10 @@ public static class MatchSearch
     public static List<int> RunAround(int index, Func<int, BallTypeEnum?> colourAt) =>
         colourAt(index) is { } colour ? [.. Scan(index, -1, colour, colourAt), .. Scan(index, 1, colour, colourAt), index] : [];
 
+    /// <summary>A ball's colour; null outside the row, and for a ball that is already on its way out.</summary>
+    internal static BallTypeEnum? FreeColourAt(int index, List<Node> row, List<Removal> removals) =>
+        index < 0 || index >= row.Count || removals.Exists(removal => removal.Claims(index)) ? null : Of(row[index]);
+
     /// <summary>A rainbow ball joins any run, and the run goes on in whatever colour comes after it.</summary>
     static IEnumerable<int> Scan(int from, int step, BallTypeEnum wanted, Func<int, BallTypeEnum?> colourAt)
     {
