@@ -11,7 +11,7 @@ public readonly record struct Length(float Number, bool IsPercent = false)
 }
 
 /// <summary>A shift to the right and downwards; percentages are of the element's own size.</summary>
-public readonly record struct Translation(Length X, Length Y)
+public readonly record struct Offset(Length X, Length Y)
 {
     /// <summary>The two numbers, whatever their units.</summary>
     public Vector2 Numbers => new(X.Number, Y.Number);

@@ -32,7 +32,7 @@ public sealed class Style
     /// <summary>The same on all four sides.</summary>
     public float? Margin { get; set; }
 
-    public Translation? Translation { get; set; }
+    public Offset? Translation { get; set; }
 
     /// <summary>Degrees clockwise about the middle.</summary>
     public float? Rotation { get; set; }

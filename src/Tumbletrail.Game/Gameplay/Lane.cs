@@ -19,7 +19,7 @@ public abstract partial class Lane : Component
     public float ballSpacing;
     public bool laneFinished;
 
-    private protected Track track = new([]);
+    protected Track track = new([]);
 
     /// <summary>The distance between neighbours in a row of such balls.</summary>
     public static float SpacingOf(Template ball)

@@ -52,7 +52,7 @@ public static class MoveHandler
     static Vector2 WithCoordinate(Vector2 point, MoveDirection direction, float value) =>
         direction switch { UP or DOWN => point with { Y = value }, LEFT or RIGHT => point with { X = value }, _ => point };
 
-    static Translation Towards(MoveDirection direction, float distance, bool isPercent, Vector2 now) => direction switch
+    static Offset Towards(MoveDirection direction, float distance, bool isPercent, Vector2 now) => direction switch
     {
         UP => new(now.X, new(-distance, isPercent)),
         DOWN => new(now.X, new(distance, isPercent)),
