@@ -1,4 +1,5 @@
 using Tumbletrail.Game;
+using Tumbletrail.Scenes.Level.Panels;
 
 namespace Tumbletrail.Scenes.Level;
 
@@ -20,5 +21,9 @@ public static class LevelScene
         var field = new PlayField(scene, scene.AddFixtures(), layout, world);
         field.Manager.isLeaderboardLevel = level is null;
         scene.AddLandscape(layout, world, seed: world.Index * 100 + (level ?? 0));
+        if (level is null)
+            LevelScreen.ForCompetition(scene, world, field.Shooter.ballIndicatorUI);
+        else
+            LevelScreen.ForLevel(scene, world, level.Value, field.Shooter.ballIndicatorUI);
     }
 }

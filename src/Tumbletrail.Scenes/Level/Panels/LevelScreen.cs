@@ -12,13 +12,13 @@ static class LevelScreen
     const int Order = 10;
 
     /// <param name="ballIndicator">The picture in which the shooter shows its loaded ball.</param>
-    public static GameUIManager ForLevel(ScenePlan scene, World world, int level, Picture ballIndicator)
+    public static void ForLevel(ScenePlan scene, World world, int level, Picture ballIndicator)
     {
         var (screen, texts) = (new GameUIManager { rewardedAd = new() }, new LevelTranslation());
         var caption = Translation.Extras["level"].ToDictionary(word => word.Key, word => $"{word.Value} {level}");
         var title = LevelTitle.Title[world.Key][level];
         var teachesTeleporters = world == World.Canyon && level <= GameUIManager.TeleporterLevel;
-        return Assemble(
+        Assemble(
             scene, screen, texts,
             TitleBanner.Build(screen),
             Hud.Build(screen, caption, ballIndicator),
@@ -30,18 +30,18 @@ static class LevelScreen
     }
 
     /// <inheritdoc cref="ForLevel"/>
-    public static GameUIManager ForCompetition(ScenePlan scene, World world, Picture ballIndicator)
+    public static void ForCompetition(ScenePlan scene, World world, Picture ballIndicator)
     {
         var screen = new GameUIManager { rewardedAd = new(), isLeaderboardLevel = true, leaderboardLevel = world.Id };
         var texts = new LevelTranslation();
-        return Assemble(
+        Assemble(
             scene, screen, texts,
             Hud.Build(screen, Translation.UI["leaderboardTitle"], ballIndicator),
             ResultPanels.Competition(screen),
             TutorialOverlay.Basics(screen, texts));
     }
 
-    static GameUIManager Assemble(ScenePlan scene, GameUIManager screen, LevelTranslation texts, params IEnumerable<IOnNode> panels)
+    static void Assemble(ScenePlan scene, GameUIManager screen, LevelTranslation texts, params IEnumerable<IOnNode> panels)
     {
         scene.Add(Canvas.Create("LevelScreen", Order)).With(screen, texts).Holding(panels).Holding(
             SecondChancePanel.Build(screen, texts),
@@ -59,6 +59,5 @@ static class LevelScreen
         var interstitial = new GoogleAdMobInterstitialAd();
         interstitial.onClosed.Add(screen.LeaveByWipe);
         scene.Add(new Node("AdHolders").With(rewarded, interstitial));
-        return screen;
     }
 }
