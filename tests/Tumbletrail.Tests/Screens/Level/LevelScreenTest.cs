@@ -52,7 +52,7 @@ public abstract class LevelScreenTest : IDisposable
     protected static void Win(int points = 60)
     {
         Score(points);
-        BallChainManager.LaneFinished();
+        BallChainManager.instance.ballChain.ForEach(_ => BallChainManager.LaneFinished());
     }
 
     protected void WaitFor(string panels) => Game.RunUntil(() => Panels == panels, 15, $"'{panels}' is shown");

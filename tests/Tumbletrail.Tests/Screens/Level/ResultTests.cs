@@ -1,6 +1,5 @@
 using Tumbletrail.Game;
 using Tumbletrail.Game.Gameplay;
-using Tumbletrail.Scenes.Level;
 
 namespace Tumbletrail.Tests.Screens.Level;
 
@@ -41,7 +40,7 @@ public sealed class ResultTests : LevelScreenTest
     [InlineData(false, 5000, 5000, false)]
     public void A_competition_keeps_the_best_pending_score_won_or_lost(bool won, int before, int after, bool reported)
     {
-        Open(world: 2, level: -1, record => (record.desertScore, record.tutorial) = (before, 0), LevelScene.CompetitionOf(World.Desert));
+        Open(world: 2, level: -1, record => (record.desertScore, record.tutorial) = (before, 0), World.Desert.CompetitionScene);
         Game.Run(1.4f);
         Assert.Equal(("Hud", false), (Panels, Paused));
 
