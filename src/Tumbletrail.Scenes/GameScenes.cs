@@ -1,5 +1,6 @@
 using Tumbletrail.Game;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Scenes.Dormant;
 using Tumbletrail.Scenes.Level;
 using Tumbletrail.Scenes.Splash;
 using Tumbletrail.Scenes.Start;
@@ -14,6 +15,8 @@ public static class GameScenes
         new("Splash", SplashScene.Build),
         new("Start", StartScene.Build),
         .. LevelScene.All,
+        new("PrototypeMenu", PrototypeMenu.Build),
+        new("PrototypeLevel", PrototypeLevel.Build),
     ];
 
     public static int IndexOf(string name) => All.Index().First(entry => entry.Item.Name == name).Index;

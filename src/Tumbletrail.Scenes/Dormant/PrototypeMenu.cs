@@ -13,11 +13,9 @@ public static class PrototypeMenu
     const float LevelMargin = 22;
     const float LevelCell = LevelSide + 2 * LevelMargin;
 
-    public static SceneEntry Entry { get; } = new(nameof(PrototypeMenu), Build);
-
-    static void Build(ScenePlan scene)
+    public static void Build(ScenePlan scene)
     {
-        scene.AddFixtures();
+        scene.AddFixturesWithoutServices();
         var menu = new MenuController
         {
             _mutedSprite = Sprite.Named("icons/muted"),
