@@ -1,9 +1,23 @@
+using Tumbletrail.Playtest;
+using Tumbletrail.Playtest.Levels;
+
 // Plays the game without a window. Each verb takes the rest of the command line and returns the exit code.
 var verbs = new SortedDictionary<string, Func<string[], int>>
 {
+    ["levels"] = LevelsVerb.Run,
 };
 
-if (args.Length > 0 && verbs.TryGetValue(args[0], out var verb))
-    return verb(args[1..]);
-Console.Error.WriteLine($"Usage: Tumbletrail.Playtest <{string.Join('|', verbs.Keys)}> [options]");
-return 2;
+try
+{
+    return args switch
+    {
+        [LevelsVerb.WorkerVerb] => LevelsVerb.Work(),
+        [var name, .. var options] when verbs.TryGetValue(name, out var verb) => verb(options),
+        _ => throw new UsageException($"Usage: Tumbletrail.Playtest <{string.Join('|', verbs.Keys)}> [options]"),
+    };
+}
+catch (UsageException misuse)
+{
+    Console.Error.WriteLine(misuse.Message);
+    return 2;
+}

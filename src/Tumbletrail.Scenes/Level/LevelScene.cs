@@ -9,7 +9,7 @@ public static class LevelScene
     public static IEnumerable<SceneEntry> All => Levels.Select(it => new SceneEntry(it.Scene, scene => Build(scene, it.World, it.Number)));
 
     /// <summary>Each scene's world and level; a competition has no number.</summary>
-    internal static IEnumerable<(string Scene, World World, int? Number)> Levels =>
+    public static IEnumerable<(string Scene, World World, int? Number)> Levels =>
     [
         .. World.All.SelectMany(world => Enumerable.Range(1, World.LevelCount).Select(level => (world.SceneOf(level), world, level))),
         .. World.All.Select(world => (world.CompetitionScene, world, (int?)null)),
