@@ -28,8 +28,7 @@ static class LevelDetailsPanel
         Star(out screen.LevelStar3, 128).At(-40, 62).Turned(-12),
         Fact(texts.score = Ui.Body(), screen.LevelScore = Ui.Heading(), width: 300).At(235, 74),
         Fact(Ui.Body().Saying(Translation.Extras["level"]), screen.levelIndexInfo = Ui.Heading(), width: 210).At(-280, -112),
-        Ui.Button(Ui.Heading().Saying(Translation.Extras["play"]), screen.LevelDetailPlay, Paint.Green, Icon.Play, 520, 150)
-            .Named("PlayLevel").At(125, -122).With(Motion.Pulse(1.03f, 0.6f)));
+        StartMenu.PlayButton(screen.LevelDetailPlay, 510, 150).Named("PlayLevel").At(122, -122));
 
     static Box Locked(StartUIManager screen, StartTranslation texts) => Ui.Layer("Locked",
         Ribbon(texts.lockedTitle = Ui.Heading()),

@@ -12,9 +12,6 @@ static class StartMenu
 
     public static Node Build(StartUIManager screen, Action showAchievements)
     {
-        var play = Ui.Button(Ui.Heading().Saying(Translation.Extras["play"]), screen.S_OnPlay, Paint.Green, Icon.Play, 600, 180);
-        play.Node.FindInChildren<Label>()!.FontSize = 92;
-
         screen.WaitingForRecord = Ui.Layer("WaitingForRecord",
             Ui.Fill(Theme.Dimmer),
             Ui.Board(560, 170).Holding(Ui.Heading(440, 100, 60).Saying(Translation.Extras["loading"]))).CatchingPointer();
@@ -28,7 +25,7 @@ static class StartMenu
             TitlePicture.Foliage(),
             TitlePicture.Logo(),
             TitlePicture.Tagline(),
-            play.Named("Play").At(0, PlayAt).With(Motion.Entrance(delay: 0), Motion.Pulse(1.04f, 0.7f)),
+            PlayButton(screen.S_OnPlay, 600, 180).Named("Play").At(0, PlayAt).With(Motion.Entrance(delay: 0)),
             Ui.Row(28,
                 Ui.IconButton(Icon.Settings, screen.S_OnSettings, Paint.Orange, SmallButton),
                 Ui.IconButton(Icon.Trophy, screen.S_OnLeaderboard, Paint.Blue, SmallButton).Named("Competition"),
@@ -36,5 +33,14 @@ static class StartMenu
                 Ui.IconButton(Icon.Scroll, screen.OnCreditsOpen, Paint.Orange, SmallButton).Named("Credits"))
                 .At(0, PlayAt - 220).With(Motion.Entrance(delay: 0.15f)),
             screen.WaitingForRecord).CatchingPointer();
+    }
+
+    /// <summary>The one button on its screen that matters, so it breathes and its word is larger than a button's usual.</summary>
+    public static Button PlayButton(Action play, float width, float height)
+    {
+        var word = Ui.Heading().Saying(Translation.Extras["play"]);
+        var button = Ui.Button(word, play, Paint.Green, Icon.Play, width, height);
+        word.FontSize = height / 2;
+        return button.With(Motion.Pulse(1.035f, 0.7f));
     }
 }

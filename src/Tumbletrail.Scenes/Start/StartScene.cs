@@ -50,7 +50,7 @@ public static class StartScene
         (screen.CCDialogController, texts.messageNext) = StoryPanel.Build();
         screen.CCDialogController.With(new WhileShown(telling => underStory.Alpha = telling ? 0 : 1));
 
-        screen.TransitionImage = Ui.Picture("wipe").Hidden().Box;
+        screen.TransitionImage = LeafWipe.Build();
         return [underStory, screen.CCDialogController, PadlockOverlay.Build(screen), screen.TransitionImage];
     }
 }

@@ -105,7 +105,7 @@ static class WorldMaps
     static Node Fringes(World world) => new Node(world.Key).Holding(Enumerable.Range(0, 7).Select(i =>
     {
         var side = i % 2 == 0 ? -1 : 1;
-        var fringe = Piece($"worlds/{world.Id}/fringe-{i / 2 % 2}", Depth.Fringe).At(side * 3.45f, -3 + 3.6f * i);
+        var fringe = Piece($"worlds/{world.Id}/fringe-{i / 2 % 2}", Depth.Fringe).At(side * 3.85f, -3 + 3.6f * i);
         return side > 0 ? fringe.Mirrored() : fringe;
     }));
 
