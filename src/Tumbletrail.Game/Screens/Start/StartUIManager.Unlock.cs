@@ -34,9 +34,14 @@ public sealed partial class StartUIManager
 
     Steps OPENLOCK(float duration)
     {
-        // The path reports from behind the wipe that shows it, and there is only one wipe image and one dialogue.
-        while (wiping || CCDialogController.Node.Active)
+        // The path reports from behind the wipe that shows it, and a last level is also when the review sheet comes up.
+        var path = Level[Record.currentLevel].path;
+        while (wiping || CCDialogController.Node.Active || review is { IsRunning: true })
             yield return Wait.Frame;
+
+        // A path that the player has left meanwhile reports again when it is next shown.
+        if (!path.IsLive)
+            yield break;
 
         if (Record.currentLevel < Level.Length - 1)
             yield return Wait.For(Unlock(Record.currentLevel + 1, duration));

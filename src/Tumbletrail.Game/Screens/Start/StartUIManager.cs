@@ -40,6 +40,7 @@ public sealed partial class StartUIManager : RecordUser
     public Label StarIndicator = null!;
 
     bool wiping;
+    Routine? review;
 
     public delegate void SETDEFAULT();
     public delegate void ONWORLDFINISH();
@@ -63,7 +64,7 @@ public sealed partial class StartUIManager : RecordUser
         SaveManager.Save();
         StarIndicator.Text = $"{GetOverallStars()}";
         if (Record.CurrentWorld.currentLevel == Chapter.Current.ReviewFrontier)
-            Launch(CheckForReview());
+            review = Launch(CheckForReview());
     }
 
     public void S_OnPlay() => Launch(OnPlayIE());
