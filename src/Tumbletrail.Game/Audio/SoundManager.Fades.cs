@@ -43,7 +43,11 @@ public sealed partial class SoundManager
     {
         if (!MusicIsOn)
             yield break;
-        yield return Wait.For(Glide(loop, 0, volume, duration));
+
+        // A slow fade would outlast the muting, and leave the music playing while it is switched off.
+        using var glide = Glide(loop, 0, volume, duration);
+        while (MusicIsOn && glide.MoveNext())
+            yield return glide.Current;
         yield return Wait.Frame;
     }
 
