@@ -54,4 +54,15 @@ public sealed class SaveData
     /// <summary>The progress in the selected world.</summary>
     [JsonIgnore]
     public LevelSave CurrentWorld => level[currentLevel];
+
+    /// <summary>Takes the time since <see cref="endTime"/> off the refill timers, once. A clock set back lengthens them.</summary>
+    /// <returns>The seconds taken off.</returns>
+    public long SettleTimeAway(long now)
+    {
+        var away = endTime == 0 ? 0 : now - endTime;
+        endTime = 0;
+        for (var slot = 0; slot < powerUpTime.Length; slot++)
+            powerUpTime[slot] = (int)Math.Clamp(powerUpTime[slot] - away, 0, int.MaxValue);
+        return away;
+    }
 }

@@ -38,6 +38,9 @@ public sealed partial class SaveManager : Component
     /// <summary>The record, for code that only runs once it has been loaded.</summary>
     public static SaveData Record => data ?? throw new InvalidOperationException("No save record has been loaded.");
 
+    /// <summary>The sum of the absences that the player has come back from without closing the game.</summary>
+    public static long SecondsAway { get; private set; }
+
     /// <summary>False only in cloud mode, until the record has arrived.</summary>
     public bool HasRecord => savetype != SAVETYPE.CLOUD || data is not null;
 
@@ -116,16 +119,28 @@ public sealed partial class SaveManager : Component
     /// <summary>A loss of focus and the pause that follows it are one leaving, not two.</summary>
     bool CountIfLeaving(bool leaving)
     {
+        if (!leaving)
+            RecordReturn();
         ApplicationInBackground = leaving && !ApplicationInBackground;
         if (ApplicationInBackground)
             RecordLeaving();
         return ApplicationInBackground;
     }
 
+    /// <summary>Left standing, the time of leaving would later take the time played since off the refill timers too.</summary>
+    void RecordReturn()
+    {
+        if (data is not null)
+            SecondsAway += data.SettleTimeAway(Clock.UtcNow.ToUnixTimeSeconds());
+    }
+
     void RecordLeaving()
     {
         if (data is null)
             return;
+
+        // An earlier absence may still stand: the player never came back, or left again during the splash.
+        RecordReturn();
         var now = Clock.RealTime;
         data.timePlayed += (float)(now - timeCounted);
         timeCounted = now;

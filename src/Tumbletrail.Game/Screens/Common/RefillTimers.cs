@@ -16,9 +16,11 @@ public static class RefillTimers
     {
         var display = text.Node.Parent!;
         display.Active = true;
-        for (var shown = -1; time > 0;)
+        for (var (shown, away) = (-1, SaveManager.SecondsAway); time > 0;)
         {
-            time -= Clock.Delta;
+            // No frames run while the player is in another window.
+            time -= Clock.Delta + (SaveManager.SecondsAway - away);
+            away = SaveManager.SecondsAway;
             var seconds = SaveManager.Record.powerUpTime[powerUpIndex] = Math.Max(0, (int)time);
             if (seconds != shown)
                 text.Text = SecondsToMinutes(shown = seconds);
@@ -35,14 +37,6 @@ public static class RefillTimers
         return CountPowerUpTime(left > 0 ? left : WaitSeconds, text, powerUpIndex);
     }
 
-    /// <summary>Takes the time that the game was closed off the timers. A clock that was set back lengthens them.</summary>
-    public static void CheckPowerUpTime2()
-    {
-        if (SaveManager.data is not { } record)
-            return;
-        var away = record.endTime == 0 ? 0 : record.startTime - record.endTime;
-        record.endTime = 0;
-        for (var slot = 0; slot < record.powerUpTime.Length; slot++)
-            record.powerUpTime[slot] = (int)Math.Clamp(record.powerUpTime[slot] - away, 0, int.MaxValue);
-    }
+    /// <summary>Takes the time that the game was closed off the timers.</summary>
+    public static void CheckPowerUpTime2() => SaveManager.data?.SettleTimeAway(SaveManager.data.startTime);
 }
