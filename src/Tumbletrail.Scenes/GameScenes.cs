@@ -4,6 +4,7 @@ using Tumbletrail.Scenes.Dormant;
 using Tumbletrail.Scenes.Level;
 using Tumbletrail.Scenes.Splash;
 using Tumbletrail.Scenes.Start;
+using Tumbletrail.Scenes.TrainingCamp;
 
 namespace Tumbletrail.Scenes;
 
@@ -14,6 +15,7 @@ public static class GameScenes
     [
         new("Splash", SplashScene.Build),
         new("Start", StartScene.Build),
+        new(TrainingScene.Name, TrainingScene.Build),
         .. LevelScene.All,
         new("PrototypeMenu", PrototypeMenu.Build),
         new("PrototypeLevel", PrototypeLevel.Build),
@@ -27,7 +29,7 @@ public static class GameScenes
         Stage.Load(name);
 
         // The training stands in for the first level, and leads on to it.
-        var played = name == "Training2" ? World.Jungle.SceneOf(1) : name;
+        var played = name == TrainingScene.Name ? World.Jungle.SceneOf(1) : name;
         if (LevelScene.Levels.FirstOrDefault(level => level.Scene == played) is not (_, { } world, var number))
             return;
         var saveManager = Stage.Find<SaveManager>() ?? Stage.Add(Fixtures.NewSaveManager());

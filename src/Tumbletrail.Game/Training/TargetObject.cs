@@ -27,6 +27,8 @@ public sealed class TargetObject : Component
     public Node? TargetToChangeTo;
     public Node lastTarget = null!;
 
+    Routine? vanishing;
+
     protected override void OnCreate()
     {
         if (!TargetObjectChange && !iAmTheLast)
@@ -35,8 +37,9 @@ public sealed class TargetObject : Component
 
     protected override void OnTriggerEnter(CircleCollider other)
     {
+        // A quick second shot can reach a target that is still shrinking; counting it would end the practice a target early.
         if (TargetObjectChange)
-            Launch(Vanish());
+            vanishing ??= Launch(Vanish());
         else if (counter != 0)
             CountHit();
     }

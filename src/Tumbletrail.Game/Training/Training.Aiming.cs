@@ -9,8 +9,10 @@ public sealed partial class Training
     /// <summary>The hero's angle throughout the hints.</summary>
     public const float FacingDown = 180;
 
+    /// <summary>A pointer's scale while it touches the screen.</summary>
+    public const float Pressed = 0.7f;
+
     const float Dimmed = 0.8f;
-    const float Pressed = 0.7f;
     const float Swing = 35;
     const float FaintArrow = 0.1f;
 

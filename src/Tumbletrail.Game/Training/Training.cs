@@ -13,8 +13,10 @@ namespace Tumbletrail.Game.Training;
 /// </remarks>
 public sealed partial class Training : Component
 {
+    /// <summary>The tap cursor's opacity while a tap would not move the lesson on.</summary>
+    public const float RestingCursor = 0.35f;
+
     const int AboveAllSiblings = 100;
-    const float RestingCursor = 0.35f;
 
     public Picture trainingContainerImage = null!;
     public DialogTraining dialogTraining = null!;

@@ -1,3 +1,4 @@
+using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Screens.Level;
 using Tumbletrail.Scenes.Widgets;
 
@@ -36,6 +37,12 @@ public static class Hud
             SettingsButton(screen),
         ],
         [PowerUps(screen).Docked(Anchor.Left).At(Margin, 10), Bag(screen).At(180, 10), BallIndicator(ball)]);
+
+    internal static Group ForTraining(GameUIManager screen)
+    {
+        var caption = Ui.Heading(700, 80, 56).Saying(Translation.Extras["trainingCamp"]);
+        return screen.GameUIPanel = Ui.Layer("Hud", Bar("ui/hud-top", Anchor.Top, [caption, SettingsButton(screen)])).Grouped();
+    }
 
     static Picture Bar(string art, Vector2 edge, IEnumerable<IOnNode> children) =>
         Ui.Picture(art).Docked(edge).CatchingPointer().Holding(Ui.Box("Wood", Screen.Width, WoodHeight).Docked(edge).Holding(children));

@@ -2,6 +2,7 @@ using Tumbletrail.Game;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Screens.Level;
 using Tumbletrail.Game.Services.Ads;
+using Tumbletrail.Game.Training;
 
 namespace Tumbletrail.Scenes.Level.Panels;
 
@@ -39,6 +40,14 @@ static class LevelScreen
             Hud.Build(screen, Translation.UI["leaderboardTitle"], ballIndicator),
             ResultPanels.Competition(screen),
             TutorialOverlay.Basics(screen, texts));
+    }
+
+    /// <summary>Only a top bar, the settings and the wipe; the rest of the screen is the lesson's.</summary>
+    public static void ForTraining(ScenePlan scene, Training lesson)
+    {
+        var (screen, texts) = (new GameUIManager { training = true, trainingScript = lesson }, new LevelTranslation());
+        scene.Add(Canvas.Create("LevelScreen", Order)).With(screen, texts)
+            .Holding(Hud.ForTraining(screen), SettingsPanel.Build(screen, texts), Wipe.Build(screen));
     }
 
     static void Assemble(ScenePlan scene, GameUIManager screen, LevelTranslation texts, params IEnumerable<IOnNode> panels)
