@@ -105,7 +105,8 @@ internal sealed class PhysicsWorld
             {
                 collider.Twin = CreateTwin(collider, position, radius, type);
             }
-            else if (collider.Twin is { FixtureList: [{ Shape: var disc }] } twin && (twin.Position != position || disc.Radius != radius))
+            else if (collider.Twin is { FixtureList: [{ Shape: var disc }] } twin
+                && (twin.Position != position || disc.Radius != radius))
             {
                 // A new twin for the new size would report everything that is already inside as entering again.
                 disc.Radius = radius;

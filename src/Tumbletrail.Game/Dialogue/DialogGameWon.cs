@@ -10,7 +10,9 @@ public sealed class DialogGameWon() : DialogModule("won")
 
     public override void DecideText(string language, ref int index, ref string text, ref string faceAfter)
     {
-        (var group, faceAfter) = GameUIManager.gotStar3 ? (2, Mouth.Happy) : GameUIManager.gotStar2 ? (1, Mouth.Normal) : (0, faceAfter);
+        (var group, faceAfter) = GameUIManager.gotStar3 ? (2, Mouth.Happy)
+            : GameUIManager.gotStar2 ? (1, Mouth.Normal)
+            : (0, faceAfter);
         index = AnySpeaker();
         text = LinesOf(index, language)[group * LinesPerGroup + Rng.Range(0, LinesPerGroup)];
     }

@@ -3,7 +3,7 @@ using Orvik.TweenC;
 
 namespace Tumbletrail.Game.Training;
 
-/// <summary>The words that the lesson's routines are written in: one line for each step, as target, from, to, seconds, curve.</summary>
+/// <summary>The lesson's steps, one line each: target, from, to, seconds, curve.</summary>
 internal static class Motions
 {
     /// <summary>Waits for the motion to end; <c>Launch</c> lets it go on beside the next steps instead.</summary>

@@ -14,7 +14,7 @@ public sealed partial class Training
     /// <summary>The first target's hit counter.</summary>
     public Group Counter1 = null!;
 
-    /// <summary>The real stick. It starts hidden, or a drag during the hints would turn the hero away from under his picture.</summary>
+    /// <summary>The real stick. Hidden during the hints, or a drag would turn the hero away from under his picture.</summary>
     public Node aimingStick = null!;
 
     /// <summary>Practice begins.</summary>

@@ -8,7 +8,7 @@ public static partial class Ui
     const float TalkCycle = 0.44f;
     const int FramesBetweenBlinks = 56;
 
-    /// <summary>The head and shoulders of <see cref="Narrator.Fox"/> or <see cref="Narrator.Bear"/>, ready to blink and talk.</summary>
+    /// <summary>The face of <see cref="Narrator.Fox"/> or <see cref="Narrator.Bear"/>, ready to blink and talk.</summary>
     public static AnimationController Face(int speaker, float size = 220, string expression = Mouth.Normal)
     {
         var name = speaker == Narrator.Fox ? "Fox" : "Bear";

@@ -14,7 +14,7 @@ public class RemarkTests
     [InlineData("won", 2, 25, 50, Mouth.Normal)]
     [InlineData("won", 3, 50, 75, Mouth.Happy)]
     [InlineData("chest", 0, 0, 50, Mouth.Normal)]
-    public void Each_showing_draws_one_of_the_fitting_lines_from_either_speaker(string table, int stars, int from, int to, string mood)
+    public void Each_showing_draws_a_fitting_line_from_either_speaker(string table, int stars, int from, int to, string mood)
     {
         Narrator dialog = table switch { "lost" => new DialogGameOver(), "won" => new DialogGameWon(), _ => new ChestDialog() };
         using var game = Faces.Showing(Ui.Narrators(dialog).Hidden());

@@ -46,7 +46,8 @@ public class StoryTests
 
                 game.Click("StorySkip");
                 game.Run(0.9f);
-                Assert.Equal((line, dialog.faceAfterText[i], true), (bubble.bubbleText.Text, face.Expression(), story.TypingBubble.Active));
+                Assert.Equal((line, dialog.faceAfterText[i]), (bubble.bubbleText.Text, face.Expression()));
+                Assert.True(story.TypingBubble.Active);
                 Assert.Equal(dialog.bubbleDirection[i] == "left", face.Node.Position.X < Screen.Width / 2);
                 Assert.True(Stage.Get<ScrollStack>().Box.Covers(bubble.bubbleText.Box.ScreenBounds.Min));
             }

@@ -11,7 +11,7 @@ public class TutorialTests
     [Theory]
     [InlineData("tutorial", "001222344444566", 1)]
     [InlineData("teleporterTutorial", "00", 2)]
-    public void Every_line_comes_with_its_page_whether_skipped_or_heard_out_and_again_on_a_replay(string table, string pages, int stage)
+    public void Every_line_comes_with_its_page_skipped_or_heard_out_and_on_a_replay(string table, string pages, int stage)
     {
         TutorialDialog dialog = stage == 1 ? new DialogTutorial() : new DialogTutorial2();
         dialog.TutorialImage = [.. pages.Distinct().Select(page => new Node($"{page}"))];
