@@ -1,7 +1,6 @@
 using Tumbletrail.Game;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Screens.Start;
-using Tumbletrail.Scenes.Level;
 using Tumbletrail.Scenes.Widgets;
 
 namespace Tumbletrail.Scenes.Start;
@@ -33,7 +32,7 @@ static class CompetitionPanels
     static Box Entry(StartUIManager screen, World world, out Button button)
     {
         button = Ui.Picture($"worlds/{world.Id}/emblem", EmblemSize).Colored(Color.Hex(0xb0b0b0))
-            .Clicking(() => screen.LeaderboardLevelPlay(GameScenes.IndexOf(LevelScene.CompetitionOf(world)))).Named($"Compete{world.Key}");
+            .Clicking(() => screen.LeaderboardLevelPlay(GameScenes.IndexOf(world.CompetitionScene))).Named($"Compete{world.Key}");
         button.Interactable = false;
         return Ui.Inset((Theme.RowWidth - Theme.Gap) / 2, 330).Holding(
             button.At(0, 30),
