@@ -68,7 +68,7 @@ public sealed class MapPathTests : StartScreenFixture
     public void A_reveal_that_is_cut_short_is_made_up_for_once(string? away, string back)
     {
         Open(world: 1, frontier: 12, record => (record.lastLevelPlayed, record.CurrentWorld.stars[12]) = (12, 3));
-        game.RunUntil(() => Stage.Find<Game.Screens.Start.DashedLineRenderer>() is not null);
+        game.RunUntil(() => Record.lastLevelPlayed == -1);
         Path.scalingTime = 0.6f;
         if (away is null)
             Restart();
