@@ -11,7 +11,7 @@ public static class Hud
     public const float WoodHeight = 136;
 
     const float Margin = 24;
-    const float StarSize = 124;
+    const float StarSize = 120;
     const float ButtonSize = 140;
 
     /// <summary>The bare bars. They catch the pointer, so that a click just beside a button fires no shot.</summary>
@@ -33,7 +33,7 @@ public static class Hud
         screen,
         [
             (screen.isLeaderboardLevel ? Score(screen) : Stars(screen)).Docked(Anchor.Left).At(Margin, 0),
-            Ui.Heading(380, 80, 56).Saying(caption).At(screen.isLeaderboardLevel ? 135 : 40, 0),
+            Ui.Heading(380, 80, 56).Saying(caption).At(screen.isLeaderboardLevel ? 135 : 90, 0),
             SettingsButton(screen),
         ],
         [PowerUps(screen).Docked(Anchor.Left).At(Margin, 10), Bag(screen).At(180, 10), BallIndicator(ball)]);
@@ -47,7 +47,8 @@ public static class Hud
     static Picture Bar(string art, Vector2 edge, IEnumerable<IOnNode> children) =>
         Ui.Picture(art).Docked(edge).CatchingPointer().Holding(Ui.Box("Wood", Screen.Width, WoodHeight).Docked(edge).Holding(children));
 
-    static Box Stars(GameUIManager screen) => Ui.Row(8, Star(out screen.Star2), Star(out screen.Star3));
+    static Box Stars(GameUIManager screen) =>
+        Ui.Plaque(310, 112).Holding(Ui.Row(8, Star(out screen.Star2), Star(out screen.Star3)).At(0, 3)).Box;
 
     static Picture Star(out Box cover)
     {
@@ -70,7 +71,7 @@ public static class Hud
             PowerUp(2, screen.OnPowerUp3, out screen.powerUpCount3).Named("Rainbow"));
     }
 
-    static Button PowerUp(int slot, Action use, out Label count) => Ui.Picture("ui/round-orange", ButtonSize).Holding(
+    static Button PowerUp(int slot, Action use, out Label count) => Ui.Picture("ui/round-cream", ButtonSize).Holding(
             Ui.Picture(RefillCard.Art[slot], 122).At(0, 6),
             Ui.Picture("ui/badge", 68).At(56, -38).Holding(count = Ui.Heading(48, 48, 40).At(0, 1)))
         .Clicking(use);
@@ -82,5 +83,6 @@ public static class Hud
         return Ui.Box("PowerUp", ButtonSize, ButtonSize).Holding(button, overlay);
     }
 
-    static Button Bag(GameUIManager screen) => (screen.BagImage = Ui.Picture("items/bag", 150)).Clicking(screen.OnPowerUp).Named("Bag");
+    static Button Bag(GameUIManager screen) => Ui.Picture("ui/round-blue", ButtonSize)
+        .Holding(screen.BagImage = Ui.Picture("items/bag", 124).At(0, 12)).Clicking(screen.OnPowerUp).Named("Bag");
 }

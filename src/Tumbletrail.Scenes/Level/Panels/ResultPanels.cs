@@ -22,7 +22,7 @@ static class ResultPanels
             Ui.Narrators(new DialogGameWon()),
             Ui.Button(Ui.Heading().Saying(Translation.UI["continue"]), screen.OnPlayBtnClicked, icon: Icon.Play, height: 150)
                 .Named("Play").Breathing(1.04f),
-            Ui.Row(70, Menu(screen.OnMenuBtnClicked), Ui.IconButton(Icon.Replay, screen.OnReplayBtnClicked, Paint.Blue), Bag(screen))));
+            Ui.Row(70, Menu(screen.OnMenuBtnClicked), Ui.IconButton(Icon.Replay, screen.OnReplayBtnClicked), Bag(screen))));
 
     public static Group Lost(GameUIManager screen, LevelTranslation texts, IReadOnlyDictionary<string, string> levelTitle) =>
         screen.GameOverPanel = Ui.Modal("Lost", Ui.Column(
@@ -62,5 +62,5 @@ static class ResultPanels
     static Button Menu(Action onClick) => Ui.IconButton(Icon.Home, onClick).Named("Menu");
 
     static Button Bag(GameUIManager screen) =>
-        Ui.Picture("ui/round-orange", 150).Holding(Ui.Picture("items/bag", 122).At(0, 10)).Clicking(screen.OnPowerUp).Named("PowerUps");
+        Ui.Picture("ui/round-blue", 150).Holding(Ui.Picture("items/bag", 122).At(0, 10)).Clicking(screen.OnPowerUp).Named("PowerUps");
 }
