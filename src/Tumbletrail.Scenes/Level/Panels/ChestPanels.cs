@@ -17,7 +17,7 @@ static class ChestPanels
         screen.rewardedAd.onAfterLoaded.Add(() => texts.adInfo.Node.Active = false);
         return screen.ChestChoosePanel = Ui.Modal(
             "ChestChoice",
-            Flourishes.Rays(1400).At(0, 200),
+            Motion.Rays(1400).At(0, 200),
             Ui.Board(Theme.PanelWidth, 260).At(0, 590)
                 .Holding(texts.foundATreasureChest = Ui.Heading(820, 180).Colored(Theme.Gold)),
             Chest(screen, 0).At(-345, 150),
@@ -46,7 +46,7 @@ static class ChestPanels
             screen.addrainbowtext = Caption(out texts.addRainbow));
         return screen.ChestOpenPanel = Ui.Modal(
             "ChestOpen",
-            Flourishes.Rays(1300).At(0, 480),
+            Motion.Rays(1300).At(0, 480),
             Ui.Picture("items/chest-open", 560).At(0, 40),
             reward,
             captions,
@@ -55,7 +55,8 @@ static class ChestPanels
 
     /// <summary>Each rocks at a pace of its own.</summary>
     static Button Chest(GameUIManager screen, int number) =>
-        Ui.Picture($"items/chest-{number}", 330).Rocking(5, 2.6f + 0.5f * number).Clicking(screen.OnChestChoosen).Named($"Chest{number + 1}");
+        Ui.Picture($"items/chest-{number}", 330).Rocking(5, 2.6f + 0.5f * number)
+            .Clicking(screen.OnChestChoosen).Named($"Chest{number + 1}");
 
     static Label Hint() => Ui.Heading(900, 150, 54).At(0, -130);
 

@@ -16,7 +16,8 @@ public static class Hud
 
     /// <summary>The bare bars. They catch the pointer, so that a click just beside a button fires no shot.</summary>
     public static Group Bars(GameUIManager screen, IEnumerable<IOnNode> top, IEnumerable<IOnNode> bottom) =>
-        screen.GameUIPanel = Ui.Layer("Hud", Bar("ui/hud-top", Anchor.Top, top), Bar("ui/hud-bottom", Anchor.Bottom, bottom)).Grouped();
+        screen.GameUIPanel = Ui.Layer("Hud", Bar("ui/hud-top", Anchor.Top, top), Bar("ui/hud-bottom", Anchor.Bottom, bottom))
+            .Grouped();
 
     public static Button SettingsButton(GameUIManager screen)
     {
@@ -45,7 +46,8 @@ public static class Hud
     }
 
     static Picture Bar(string art, Vector2 edge, IEnumerable<IOnNode> children) =>
-        Ui.Picture(art).Docked(edge).CatchingPointer().Holding(Ui.Box("Wood", Screen.Width, WoodHeight).Docked(edge).Holding(children));
+        Ui.Picture(art).Docked(edge).CatchingPointer()
+            .Holding(Ui.Box("Wood", Screen.Width, WoodHeight).Docked(edge).Holding(children));
 
     static Box Stars(GameUIManager screen) =>
         Ui.Plaque(310, 112).Holding(Ui.Row(8, Star(out screen.Star2), Star(out screen.Star3)).At(0, 3)).Box;

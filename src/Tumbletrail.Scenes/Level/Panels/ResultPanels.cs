@@ -14,7 +14,7 @@ static class ResultPanels
         screen.GameWonPanel = Ui.Modal("Won", Ui.Column(
             Spacing,
             Emblem(
-                Flourishes.Rays(1200),
+                Motion.Rays(1200),
                 Star(out screen.WonStar1, 270).At(-300, -30).Turned(14),
                 Star(out screen.WonStar2, 330).At(0, 30),
                 Star(out screen.WonStar3, 270).At(300, -30).Turned(-14)),
@@ -34,7 +34,7 @@ static class ResultPanels
 
     public static Group Competition(GameUIManager screen) => screen.LeaderboardPanel = Ui.Modal("Competition", Ui.Column(
         Spacing,
-        Emblem(Flourishes.Rays(1200), Ui.Picture("ui/trophy", 400).Rocking().At(0, 36)),
+        Emblem(Motion.Rays(1200), Ui.Picture("ui/trophy", 400).Rocking().At(0, 36)),
         Scoreboard(Ui.Heading().Saying(Translation.UI["leaderboardTitle"]), null, out screen.gameFinishScoreText),
         TryAgain(screen, screen.OnLeaderboardMenuBtnClicked)));
 

@@ -9,7 +9,7 @@ static class SecondChancePanel
 {
     public static Group Build(GameUIManager screen, LevelTranslation texts) => screen.BeforeGameOverPanel = Ui.Modal(
         "SecondChance",
-        Flourishes.Rays(1100).At(0, 290),
+        Motion.Rays(1100).At(0, 290),
         Ui.Panel(
             null,
             Ui.Box("RoomForHourglass", 0, 110),

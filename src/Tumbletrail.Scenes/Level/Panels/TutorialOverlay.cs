@@ -25,7 +25,8 @@ static class TutorialOverlay
 
     static Label Subtitle() => Ui.Body(Theme.RowWidth, 80, 58).Hidden();
 
-    static Group Build(GameUIManager screen, LevelTranslation texts, TapThroughDialog dialog, Label[] titles, IEnumerable<string> pages)
+    static Group Build(
+        GameUIManager screen, LevelTranslation texts, TapThroughDialog dialog, Label[] titles, IEnumerable<string> pages)
     {
         dialog.Title = [.. titles.Select(title => title.Node)];
         dialog.TutorialImage = [.. pages.Select(page => Ui.Picture($"tutorial/{page}", PageWidth).Hidden().Node)];

@@ -65,7 +65,8 @@ public sealed class ScreenTransitionsTests : IDisposable
     public void A_wipe_does_its_work_under_cover_and_swallows_the_pointer_throughout()
     {
         Vector2? workedAt = null;
-        var wipe = host.Launch(Transition(panel, () => Doing(() => workedAt = panel.AnchoredPosition), DIRECTION.RIGHT, DIRECTION.LEFT));
+        var wipe = host.Launch(
+            Transition(panel, () => Doing(() => workedAt = panel.AnchoredPosition), DIRECTION.RIGHT, DIRECTION.LEFT));
         var start = Clock.Time;
         for (; wipe.IsRunning; game.Step())
             Assert.True(Input.IsBlocked);
@@ -102,7 +103,8 @@ public sealed class ScreenTransitionsTests : IDisposable
         Assert.Equal(116.9f, panel.AnchoredPosition.X, 0.1f);
 
         game.Run(0.6f);
-        Assert.Equal((1, 1.5f, 270, new Vector2(120, 50)), (group.Alpha, panel.LocalScale.X, panel.LocalRotation, panel.AnchoredPosition));
+        Assert.Equal(
+            (1, 1.5f, 270, new Vector2(120, 50)), (group.Alpha, panel.LocalScale.X, panel.LocalRotation, panel.AnchoredPosition));
     }
 
     static Steps Doing(Action work)

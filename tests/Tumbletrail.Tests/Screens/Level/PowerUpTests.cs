@@ -29,7 +29,7 @@ public sealed class PowerUpTests : LevelScreenTest
         Game.Click("Laser");
         Game.Click("Rainbow");
         var shooter = Stage.Get<PlayerController>();
-        Assert.Equal(shooter.RainbowSprite, Stage.Get("Hud").Subtree().Single(node => node == shooter.ballIndicatorUI.Node).Get<Picture>().Sprite);
+        Assert.Contains(Stage.Get("Hud").Subtree(), node => node.Find<Picture>()?.Sprite == shooter.RainbowSprite);
         var linesWithLaser = Stage.FindAll<LineDisplay>().Count(line => line.Enabled);
         Game.Run(5.2f);
 

@@ -1,10 +1,9 @@
 using Tumbletrail.Game.Scene;
-using Tumbletrail.Scenes.Widgets;
 using static Tumbletrail.Game.Toolkit.Easing.EasingChoice;
 
-namespace Tumbletrail.Scenes.Start;
+namespace Tumbletrail.Scenes.Widgets;
 
-/// <summary>The motion effects as the splash, the menu and the map set them.</summary>
+/// <summary>The motion effects as the screens set them.</summary>
 static class Motion
 {
     public static ScalePulse Pulse(float scale, float seconds) => Pulse(new Vector2(scale), seconds);
@@ -14,6 +13,16 @@ static class Motion
 
     public static WobbleRectTransform Sway(float degrees, float speed, float reach = 0) =>
         new() { wobbleAmount = degrees, wobbleSpeed = speed, wobbleRadius = reach };
+
+    public static T Breathing<T>(this T target, float scale = 1.05f) where T : IOnNode => target.With(Pulse(scale, 0.7f));
+
+    /// <summary>Rocks and bobs inside a box that stands still, so that a click aimed at it does not miss.</summary>
+    public static Box Rocking(this Picture picture, float degrees = 4, float speed = 2)
+    {
+        var sway = Sway(degrees, speed, reach: 8);
+        sway.wobbleHorizontally = false;
+        return new Box(picture.Node.Name) { Size = picture.Box.Size }.Holding(picture.With(sway));
+    }
 
     /// <summary>Fades in while rising a little.</summary>
     public static DropEffect Entrance(float delay) => Drop(delay, 70, 0.45f, EasingType.EaseOutCubic);
