@@ -6,7 +6,7 @@ namespace Tumbletrail.Engine;
 /// <summary>Chooses among the shipped fonts by the script a text is written in, with the system's fonts as a last resort.</summary>
 public static class Fonts
 {
-    static readonly Face Latin = new("Nunito_800ExtraBold", 1.2f);
+    internal static readonly Face Latin = new("Nunito_800ExtraBold", 1.2f);
     static readonly Face Devanagari = new("Baloo2_700Bold", 1.35f);
     static readonly Face Bengali = new("NotoSansBengali_700Bold", 1.4f);
     static readonly Face Arabic = new("NotoSansArabic_700Bold", 1.5f, RightToLeft: true);

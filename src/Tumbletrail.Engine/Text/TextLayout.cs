@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -7,7 +8,7 @@ namespace Tumbletrail.Engine;
 internal readonly record struct TextRequest(string Text, Vector2 Room, float FontSize, TextAlign Align, bool PrefersJapanese);
 
 /// <summary>A text shaped, wrapped and shrunk to its room, as glyphs measured from the room's upper left corner.</summary>
-internal sealed class TextLayout : IDisposable
+internal sealed partial class TextLayout : IDisposable
 {
     const float SmallestSize = 10;
     const float ShrinkStep = 0.94f;
@@ -59,6 +60,9 @@ internal sealed class TextLayout : IDisposable
 
     public void Dispose() => blob?.Dispose();
 
+    [GeneratedRegex("([A-Za-z]+)")]
+    private static partial Regex LatinWords();
+
     TextBlock Shape(Face face)
     {
         var block = new TextBlock
@@ -73,7 +77,11 @@ internal sealed class TextLayout : IDisposable
                 _ => TextAlignment.Auto,
             },
         };
-        block.AddText(Request.Text, new Style { FontFamily = face.File, FontSize = FontSize });
+
+        // The shaper takes a run's script from its first letter, so Latin words get a font, and so a run, of their own.
+        var parts = face == Fonts.Latin ? [Request.Text] : LatinWords().Split(Request.Text);
+        foreach (var part in parts.Where(part => part.Length > 0))
+            block.AddText(part, new Style { FontFamily = (char.IsAsciiLetter(part[0]) ? Fonts.Latin : face).File, FontSize = FontSize });
         return block;
     }
 
