@@ -12,6 +12,7 @@ static class AdBreakScreen
     const float BoardWidth = 1000;
     const float BoardHeight = 300;
     const float BallSize = 96;
+    const int Motes = 14;
 
     static readonly string[] BallColours = ["red", "yellow", "green", "blue", "purple"];
 
@@ -37,9 +38,12 @@ static class AdBreakScreen
     }
 
     static Box Vista(World world) => Ui.Layer("Vista",
-        Ui.Picture($"worlds/{world.Id}/vista"),
-        Drifting($"worlds/{world.Id}/drift-0", 0.3f).At(-260, 520),
-        Drifting($"worlds/{world.Id}/drift-1", -0.22f).At(280, 330));
+        [Ui.Picture($"worlds/{world.Id}/vista"), .. Enumerable.Range(0, Motes).Select(i => Mote(world, i))]);
+
+    /// <summary>The motes are strewn along a spiral, so that no two are close or move alike.</summary>
+    static Picture Mote(World world, int index) => Ui.Picture($"worlds/{world.Id}/mote", 30 + index % 3 * 10)
+        .At(Vectors.FromDegrees(index * 137.5f) * MathF.Sqrt(index + 1) * new Vector2(125, 150) + new Vector2(0, 160))
+        .With(new WobbleRectTransform { wobbleSpeed = (index % 2 == 0 ? 1 : -1) * (0.5f + index * 0.05f), wobbleRadius = 50 });
 
     /// <summary>The scenery of the menu, which is the same for every player.</summary>
     static Box Trailhead() => Ui.Layer("Trailhead",
@@ -49,8 +53,8 @@ static class AdBreakScreen
         Ui.Picture("menu/far").Docked(Anchor.Top).At(0, -520),
         Ui.Picture("menu/near").Docked(Anchor.Bottom));
 
-    static Picture Drifting(string art, float speed) =>
-        Ui.Picture(art).With(new WobbleRectTransform { wobbleSpeed = speed, wobbleAmount = 0, wobbleRadius = 90, wobbleVertically = false });
+    static Picture Drifting(string art, float speed) => Ui.Picture(art)
+        .With(new WobbleRectTransform { wobbleSpeed = speed, wobbleAmount = 0, wobbleRadius = 90, wobbleVertically = false });
 
     /// <summary>A point on the ground, with the camp standing on it.</summary>
     static Box Camp() => Ui.Box("Camp", 0, 0).Holding(
@@ -69,8 +73,8 @@ static class AdBreakScreen
 
     static Box Counting(AdBreakCountdown countdown, string hint) => Ui.Layer("Counting",
         Ui.Picture("ui/socket", 210).Docked(Anchor.Left).At(44, 0).Holding(countdown.secondsLeft),
-        Ui.Heading(680, 116, Theme.BodySize).Worded(hint).At(110, 52),
-        Ui.Row(0, countdown.balls).At(110, -62));
+        Ui.Heading(690, 100, 40).Worded(hint).At(110, 56),
+        Ui.Row(0, countdown.balls).At(110, -52));
 
     static Box RewardReady() => Ui.Layer("RewardReady",
         Ui.Picture("ui/rays", 380).Anchored(Anchor.Left).At(150, 0).With(new RotateRectTransform()),
