@@ -4,6 +4,7 @@ using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Screens.Dormant;
 using Tumbletrail.Game.Screens.Start;
+using Tumbletrail.Game.Services.Ads.Dormant;
 using Tumbletrail.Game.Services.Ads.LevelPlayAds;
 using Tumbletrail.Game.Services.Play;
 
@@ -29,6 +30,7 @@ public static class GameRun
         (PowerUpManager.target, PowerUpManager.chooseBall, PowerUpManager.rewind) = (null!, null, null);
         SaveManager.CloudSave = null;
         ReviewRateManager._playReviewInfo = null;
-        LevelPlayAdsManager._isInitialized = null;
+        LevelPlayAdsManager._isInitialized = GoogleAdMobManager._isInitialized = null;
+        GoogleMobileAdsManager._isInitialized = GoogleMobileAdsController._isInitialized = null;
     }
 }

@@ -19,4 +19,23 @@ public record GameSettings
 
     [Description("A list of the devices that the ad and consent services are to treat as test devices, besides SIMULATOR.")]
     public string[] TestDeviceIds { get; init; } = ["SIMULATOR"];
+
+    // Only the dormant ad managers read the rest.
+    [Description("The ad network's unit for interstitials. Default: interstitial.")]
+    public string InterstitialAdUnitId { get; init; } = "interstitial";
+
+    [Description("The ad network's unit for rewarded videos. Default: rewarded.")]
+    public string RewardedAdUnitId { get; init; } = "rewarded";
+
+    [Description("The ad network's test unit for interstitials. Default: test-interstitial.")]
+    public string TestInterstitialAdUnitId { get; init; } = "test-interstitial";
+
+    [Description("The ad network's test unit for rewarded videos. Default: test-rewarded.")]
+    public string TestRewardedAdUnitId { get; init; } = "test-rewarded";
+
+    [Description("The keyword that goes with every request to the ad network. Default: puzzle.")]
+    public string AdKeyword { get; init; } = "puzzle";
+
+    [Description("The address that the ad network's reachability check pings. Default: 127.0.0.1.")]
+    public string PingAddress { get; init; } = "127.0.0.1";
 }

@@ -18,14 +18,17 @@ sealed class AdBreaks(IServiceScreens screens, OfflineConsent consent)
 
     static World WorldReached => World.At(Array.FindLastIndex(SaveManager.data?.level ?? [], world => world.enabled));
 
-    /// <param name="ended">Told whether the break was watched to its end.</param>
-    public void Show(bool rewarded, Action<bool> ended)
+    /// <param name="rewardEarned">Comes before the close, and only for a rewarded break that was watched to its end.</param>
+    public void Show(AdFormat format, Action? rewardEarned, Action closed)
     {
+        var rewarded = format == AdFormat.Rewarded;
         var seconds = rewarded ? RewardedSeconds : InterstitialSeconds;
         screens.ShowAdBreak(new(seconds, rewarded, consent.MayShowWorld ? WorldReached : null), watched =>
         {
             IsShowing = false;
-            ended(watched);
+            if (rewarded && watched && rewardEarned is not null)
+                Application.Post(rewardEarned);
+            Application.Post(closed);
         });
         IsShowing = true;
     }

@@ -31,11 +31,11 @@ sealed class OfflineMediation(AdBreaks adBreaks) : IMediationClient
 
     public void LoadRewardedVideo() => Load(Rewarded);
 
-    public void ShowRewardedVideo() => Show(Rewarded);
+    public void ShowRewardedVideo() => Show(Rewarded, AdFormat.Rewarded);
 
     public void LoadInterstitial() => Load(Interstitial);
 
-    public void ShowInterstitial() => Show(Interstitial);
+    public void ShowInterstitial() => Show(Interstitial, AdFormat.Interstitial);
 
     /// <summary>An interlude runs on the game's own frames, and halts with them.</summary>
     public void NotifyPause(bool paused) { }
@@ -53,7 +53,7 @@ sealed class OfflineMediation(AdBreaks adBreaks) : IMediationClient
         kind.Ready?.Invoke(Ad);
     });
 
-    void Show(MediationEvents kind)
+    void Show(MediationEvents kind, AdFormat format)
     {
         if (!IsReady(kind))
         {
@@ -61,11 +61,6 @@ sealed class OfflineMediation(AdBreaks adBreaks) : IMediationClient
             return;
         }
         Application.Post(() => kind.Opened?.Invoke(Ad));
-        adBreaks.Show(rewarded: kind == Rewarded, watched =>
-        {
-            if (watched && kind == Rewarded)
-                Application.Post(() => Rewarded.Paid?.Invoke("Interlude", Ad));
-            Application.Post(() => kind.Closed?.Invoke(Ad));
-        });
+        adBreaks.Show(format, () => Rewarded.Paid?.Invoke("Interlude", Ad), () => kind.Closed?.Invoke(Ad));
     }
 }

@@ -2,7 +2,7 @@ using Tumbletrail.Game.Platform;
 
 namespace Tumbletrail.Offline;
 
-/// <summary>The services as this computer provides them by itself. Nothing here uses the network.</summary>
+/// <summary>The services as this computer provides them by itself.</summary>
 public static class OfflinePlatform
 {
     public static PlatformClients Create(string dataDirectory, IServiceScreens screens)
@@ -18,6 +18,8 @@ public static class OfflinePlatform
             Review = new OfflineReview(dataDirectory, screens),
             Consent = consent,
             Mediation = new OfflineMediation(adBreaks),
+            DirectAds = new OfflineDirectAds(adBreaks),
+            Network = new SystemNetwork(),
         };
     }
 }

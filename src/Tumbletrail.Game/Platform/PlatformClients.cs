@@ -10,6 +10,8 @@ public sealed record PlatformClients
     public required IReviewClient Review { get; init; }
     public required IConsentClient Consent { get; init; }
     public required IMediationClient Mediation { get; init; }
+    public required IDirectAdsClient DirectAds { get; init; }
+    public required INetwork Network { get; init; }
 }
 
 /// <summary>Why a client could not do what it was asked.</summary>

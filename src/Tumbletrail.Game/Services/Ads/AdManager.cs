@@ -46,6 +46,12 @@ public abstract class AdManager : Component
             instance = (T)this;
     }
 
+    protected void Retry(ref int attemptsLeft, Action load, float delay = ReloadDelay)
+    {
+        attemptsLeft--;
+        CallAfter(delay, load);
+    }
+
     protected void StartOnceAllowed(Action initialize, Action gatherConsentFirst)
     {
         if (_consentController is null)

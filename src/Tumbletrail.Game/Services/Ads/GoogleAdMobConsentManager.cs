@@ -1,4 +1,5 @@
 using Tumbletrail.Game.Platform;
+using Tumbletrail.Game.Services.Ads.Dormant;
 
 namespace Tumbletrail.Game.Services.Ads;
 
@@ -19,7 +20,7 @@ public sealed class GoogleAdMobConsentManager : ConsentGathererWithPopup
     protected override bool OpensPopup => showErrorPopupOnError;
 
     public override void GatherConsent(Action<string?>? onComplete = null) =>
-        UpdateConsent(GameRun.Settings.TestDeviceIds, error => OnConsentUpdated(error, ThenPopup(onComplete)));
+        UpdateConsent(GoogleAdMobManager.TestDeviceIds, error => OnConsentUpdated(error, ThenPopup(onComplete)));
 
     public void LoadConsentForm()
     {

@@ -40,8 +40,7 @@ public sealed partial class LevelPlayAdsManager
     void InterstitialOnAdLoadFailed(ClientError error)
     {
         Log.Info($"failed to load interstitial ad: {error}");
-        interstitialAdLoadAttempts--;
-        CallAfter(ReloadDelay, LoadInterstitialAd);
+        Retry(ref interstitialAdLoadAttempts, LoadInterstitialAd);
     }
 
     static void InterstitialOnAdOpenedEvent(AdInfo ad) { }

@@ -61,8 +61,7 @@ public sealed partial class LevelPlayAdsManager
     void RewardedVideoOnAdLoadFailedEvent(ClientError error)
     {
         Log.Info($"Failed to load rewarded ad: {error}");
-        rewardedAdLoadAttempts--;
-        CallAfter(ReloadDelay, LoadRewardedAd);
+        Retry(ref rewardedAdLoadAttempts, LoadRewardedAd);
     }
 
     static void RewardedVideoOnAdOpenedEvent(AdInfo ad) { }
@@ -83,8 +82,7 @@ public sealed partial class LevelPlayAdsManager
     void RewardedVideoOnAdUnavailable()
     {
         Log.Info("No rewarded ad available");
-        rewardedAdLoadAttempts--;
-        CallAfter(UnavailableReloadDelay, LoadRewardedAd);
+        Retry(ref rewardedAdLoadAttempts, LoadRewardedAd, UnavailableReloadDelay);
     }
 
     void RewardedVideoOnAdShowFailedEvent(ClientError error, AdInfo ad)

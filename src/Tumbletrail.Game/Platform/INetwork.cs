@@ -1,0 +1,7 @@
+namespace Tumbletrail.Game.Platform;
+
+public interface INetwork
+{
+    /// <summary>The task completes successfully only if the address answers.</summary>
+    Task Ping(string address);
+}
