@@ -1,0 +1,59 @@
+using Tumbletrail.Offline;
+using Tumbletrail.Scenes.Widgets;
+using Tumbletrail.Tests.Services;
+using Tumbletrail.Tests.Services.Ads;
+
+namespace Tumbletrail.Tests.Offline;
+
+public sealed class AdBreakTests() : ServiceTest(new())
+{
+    readonly AdHolders holders = new();
+
+    [Theory]
+    [InlineData(null, "reward 3")]
+    [InlineData(4.5f, "no reward")]
+    [InlineData(5.4f, "reward 3")]
+    public void A_rewarded_break_pays_only_when_its_countdown_has_run_out(float? closedAfter, string heard)
+    {
+        using var game = Start(holders.AddTo);
+        holders.Rewarded.ShowAd(3);
+        game.Run(closedAfter ?? 5);
+        Assert.Empty(holders.Heard);
+        if (closedAfter is not null)
+            game.Click("AdBreakClose", patience: 0);
+        game.Run(2);
+        Assert.Equal([heard], holders.Heard);
+        Assert.False(IsShowing("AdBreak"));
+    }
+
+    [Fact]
+    public void A_break_blocks_the_game_from_its_first_frame_to_its_last()
+    {
+        var button = Ui.IconButton(Icon.Home, () => holders.Interstitial.ShowAd());
+        using var game = Start(scene =>
+        {
+            holders.AddTo(scene);
+            scene.Add(Canvas.Create("Canvas", order: 100).Holding(button));
+        });
+        game.Click("Home");
+        var start = Clock.Time;
+        for (; IsShowing("AdBreak"); game.Step())
+            Assert.False(HeadlessGame.IsReachable(button));
+        game.Step();
+        Assert.InRange(Clock.Time - start, 3, 3.6);
+        Assert.Equal(["closed"], holders.Heard);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_world_reached_is_shown_only_with_the_players_leave(bool allowed)
+    {
+        OfflineConsent.Remember(Computer.DataDirectory, allowed);
+        Computer.WithSave(record => record.level[1].enabled = record.level[2].enabled = true);
+        using var game = Start(holders.AddTo);
+        holders.Interstitial.ShowAd();
+        game.Step(2);
+        Assert.Equal(allowed ? ["worlds/desert/vista"] : [], Stage.Nodes.Select(node => node.Name).Where(name => name.EndsWith("/vista")));
+    }
+}

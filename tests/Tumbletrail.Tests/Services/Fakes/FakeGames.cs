@@ -1,0 +1,35 @@
+using Tumbletrail.Game.Platform;
+
+namespace Tumbletrail.Tests.Services.Fakes;
+
+/// <summary>Notes what is reported, and has no screens: asking for one throws.</summary>
+sealed class FakeGames : IGamesClient, ISocial
+{
+    public SignInStatus SignInResult { get; set; }
+
+    /// <summary>Whether a leaderboard accepts a score; it may also throw.</summary>
+    public Func<string, bool> Accepts { get; set; } = _ => true;
+
+    public List<string> Achievements { get; } = [];
+    public List<(string Id, long Score)> Scores { get; } = [];
+    public bool WasAskedThroughSocial { get; private set; }
+
+    public void Activate() { }
+
+    public void SignIn(Action<SignInStatus> done) => Application.Post(() => done(SignInResult));
+
+    public void ReportProgress(string achievementId, double progress, Action<bool> done) => Achievements.Add(achievementId);
+
+    public void SubmitScore(long score, string leaderboardId, Action<bool> done)
+    {
+        Scores.Add((leaderboardId, score));
+        var accepted = Accepts(leaderboardId);
+        Application.Post(() => done(accepted));
+    }
+
+    public void ShowAchievements() => throw new InvalidOperationException("no achievements screen");
+
+    public void ShowLeaderboards() => throw new InvalidOperationException("no leaderboards screen");
+
+    void ISocial.ShowAchievements() => WasAskedThroughSocial = true;
+}
