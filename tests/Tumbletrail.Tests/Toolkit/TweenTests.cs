@@ -138,7 +138,8 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(new Vector2(7, -20), MoveHandler.Get(element));
         Assert.Equal((-10, 50), (MoveHandler.Get(element, MoveDirection.UP), LayoutHandler.Get(element, LayoutProperty.Width)));
         var box = (Box)Stage.Get("Card");
-        Assert.Equal(Bounds.Around(Screen.Size / 2 + new Vector2(7, 20 - 12), new(200, Screen.Width)).Max, Vector2.Round(box.ScreenBounds.Max));
+        Assert.Equal(Screen.Size / 2 + new Vector2(7, 20 - 12), Vector2.Round(box.ScreenBounds.Center));
+        Assert.Equal(new(200, Screen.Width), Vector2.Round(box.ScreenBounds.Size));
         Assert.Equal(0.25f, box.Get<Group>().Alpha);
     }
 

@@ -11,7 +11,8 @@ public sealed class AlternativeLaneTests : IDisposable
     const string Letters = "RBGYPTIWK*";
     const float End = 10;
 
-    readonly List<BallPrefabs> colours = [.. Enum.GetValues<BallTypeEnum>().Select(type => new BallPrefabs(type, Balls.TemplateOf(type)))];
+    readonly List<BallPrefabs> colours =
+        [.. Enum.GetValues<BallTypeEnum>().Select(type => new BallPrefabs(type, Balls.TemplateOf(type)))];
     readonly SkullController skull = new() { OpenedState = new(), ClosedState = new() };
     TestGame game = null!;
 
@@ -117,14 +118,16 @@ public sealed class AlternativeLaneTests : IDisposable
         return lane;
     }
 
-    BallChainSav Dealt(int count) => Open(new BallChainSav { ballPrefabs = ThreeColours, numberOfBalls = count, skullController = skull });
+    BallChainSav Dealt(int count) =>
+        Open(new BallChainSav { ballPrefabs = ThreeColours, numberOfBalls = count, skullController = skull });
 
     T Open<T>(T lane) where T : Component
     {
         game = TestGame.In(scene =>
         {
             scene.Add(new Node().With(new LevelManager(), new BallChainManager(), new BallPool { ballPrefabs = colours }, skull));
-            var numbers = new FloatingNumber { canvas = scene.Add(new Box()), floatingNumberPrefab = new(() => new Box().With(new Label())) };
+            var number = new Template(() => new Box().With(new Label()));
+            var numbers = new FloatingNumber { canvas = scene.Add(new Box()), floatingNumberPrefab = number };
             scene.Add(new Node("Lane").With(new Game.Gameplay.Path(), numbers, lane))
                 .Holding(Enumerable.Range(-10, 21).Select(x => new Node().At(x, 0)));
         });

@@ -34,7 +34,8 @@ public class PrototypeTests
         static string Page()
         {
             var numbers = Root.Get("LevelBtnContainer").Children.Cast<ButtonElement>().Select(button => button.Text).ToList();
-            return $"{(Buttons.Contains("LvlNavLeft") ? "< " : "")}{numbers[0]}-{numbers[^1]}{(Buttons.Contains("LvlNavRight") ? " >" : "")}";
+            var (left, right) = (Buttons.Contains("LvlNavLeft") ? "< " : "", Buttons.Contains("LvlNavRight") ? " >" : "");
+            return $"{left}{numbers[0]}-{numbers[^1]}{right}";
         }
     }
 
