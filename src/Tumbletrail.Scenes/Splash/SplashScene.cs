@@ -6,7 +6,7 @@ using Tumbletrail.Scenes.Widgets;
 
 namespace Tumbletrail.Scenes.Splash;
 
-/// <summary>The studio's card, then the menu's own picture with balls tumbling down its trail, so that one leads into the other.</summary>
+/// <summary>The studio's card, then the menu's own picture with balls tumbling down its trail.</summary>
 public static class SplashScene
 {
     const int BallCount = 12;
@@ -30,7 +30,8 @@ public static class SplashScene
         var card = StudioCard();
 
         scene.Add(Canvas.Create("Splash").Holding(title, card));
-        scene.Add(new Node("Loader").With(new SplashSequence { studioCard = card, titlePicture = [landscape, title] }, new LoadingScene()));
+        scene.Add(new Node("Loader")
+            .With(new SplashSequence { studioCard = card, titlePicture = [landscape, title] }, new LoadingScene()));
     }
 
     static Group StudioCard() => Ui.Layer("Studio",
@@ -50,12 +51,14 @@ public static class SplashScene
 
         for (var i = 0; i < BallCount; i++)
         {
-            var material = new RollingMaterial(Sprite.Named($"balls/skin-{Colours[i % Colours.Length]}"), Sprite.Named("balls/gloss"));
+            var material =
+                new RollingMaterial(Sprite.Named($"balls/skin-{Colours[i % Colours.Length]}"), Sprite.Named("balls/gloss"));
             var ball = new SpriteDisplay(null) { Size = new(BallSize), Material = material, Order = 2 };
             var shadow = new SpriteDisplay(Sprite.Named("balls/shadow")) { Size = new Vector2(1.5f, 0.8f) * BallSize, Order = 1 };
+            var laps = -i / (float)BallCount;
             yield return new Node("Ball")
                 .Holding(new Node("Shadow").With(shadow).At(0.2f, -0.3f * BallSize), new Node("Sphere").With(ball))
-                .With(new TumblingBall { ball = ball, trail = trail, horizon = -0.2f, fullSizeDepth = 7.6f, laps = -i / (float)BallCount });
+                .With(new TumblingBall { ball = ball, trail = trail, horizon = -0.2f, fullSizeDepth = 7.6f, laps = laps });
         }
     }
 }

@@ -19,7 +19,8 @@ static class CompetitionPanels
             Ui.Row(
                 Entry(screen, World.Desert, out screen.leaderboardWorld3),
                 Entry(screen, World.Ocean, out screen.leaderboardWorld4)),
-            Ui.Button(texts.leaderboardOpen = Ui.Heading(), showLeaderboards, Paint.Blue, Icon.Trophy, Theme.RowWidth).Named("Leaderboards"),
+            Ui.Button(texts.leaderboardOpen = Ui.Heading(), showLeaderboards, Paint.Blue, Icon.Trophy, Theme.RowWidth)
+                .Named("Leaderboards"),
             Ui.Button(texts.leaderboardClose = Ui.Heading(), screen.S_OnLeaderBoardClose, Paint.Orange, Icon.Close, Theme.RowWidth)
                 .Named("Close")));
 

@@ -40,7 +40,8 @@ static class MapBars
         var look = screen.Level[world.Index];
         look.levelIcon = Ui.Picture($"worlds/{world.Id}/emblem", EmblemSize);
         look.lockObj = Ui.Picture("ui/socket", EmblemSize).Holding(Ui.Picture("ui/padlock", 76).At(0, 4)).Node;
-        var button = look.levelIcon.Holding(look.lockObj).Clicking(() => screen.OnWorldButton(world.Index)).Named($"World{world.Key}");
+        var button = look.levelIcon.Holding(look.lockObj)
+            .Clicking(() => screen.OnWorldButton(world.Index)).Named($"World{world.Key}");
 
         var pulse = Motion.Pulse(1.14f, 0.9f);
         pulse.Enabled = false;
@@ -48,5 +49,6 @@ static class MapBars
         return Ui.Box("World", EmblemSize, EmblemSize).Holding(ShownIn(screen, world, Motion.Rays(330)), button.With(pulse));
     }
 
-    static Node ShownIn(StartUIManager screen, World world, IOnNode part) => WorldMaps.ShowWith(screen.Level[world.Index].path, part.Node);
+    static Node ShownIn(StartUIManager screen, World world, IOnNode part) =>
+        WorldMaps.ShowWith(screen.Level[world.Index].path, part.Node);
 }

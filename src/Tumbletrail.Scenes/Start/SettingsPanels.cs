@@ -38,7 +38,8 @@ static class SettingsPanels
             LanguageChoice(screen, texts),
             screen.ConsentManager.PrivacyButton = Privacy(screen.ConsentManager, texts.privacy = Ui.Heading()),
             Ui.Row(
-                Ui.Button(texts.deletesave = Ui.Heading(), screen.OnDeleteData, Paint.Red, Icon.Trash, HalfRow, 120).Named("DeleteData"),
+                Ui.Button(texts.deletesave = Ui.Heading(), screen.OnDeleteData, Paint.Red, Icon.Trash, HalfRow, 120)
+                    .Named("DeleteData"),
                 Quit(screen, texts.saveandquit1 = Ui.Heading(), HalfRow)),
             Continue(texts.continue1 = Ui.Heading(), screen.S_Continue)).At(0, -20));
 

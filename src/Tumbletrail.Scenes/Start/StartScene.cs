@@ -33,7 +33,8 @@ public static class StartScene
     {
         var hub = screen.socialManager;
         screen.LevelSelection =
-            Ui.Layer("LevelSelection", LevelDetailsPanel.Build(screen, texts), MapBars.Top(screen), MapBars.Bottom(screen)).Hidden();
+            Ui.Layer("LevelSelection", LevelDetailsPanel.Build(screen, texts), MapBars.Top(screen), MapBars.Bottom(screen))
+                .Hidden();
         var underStory = Ui.Layer("Screens",
             screen.LevelSelection,
             StartMenu.Build(screen, hub.OnOpenSocial),

@@ -54,7 +54,8 @@ static class TitlePicture
     /// <summary>It is rooted beyond the corner, so that swaying shows none of its cut edges.</summary>
     static Picture Bush(int side)
     {
-        var bush = Ui.Picture("menu/bush", 470).Pivoted(Anchor.BottomLeft).At(side * 565, -985).With(Motion.Sway(1.5f, 0.9f + side * 0.1f));
+        var bush = Ui.Picture("menu/bush", 470).Pivoted(Anchor.BottomLeft).At(side * 565, -985)
+            .With(Motion.Sway(1.5f, 0.9f + side * 0.1f));
         return side > 0 ? bush.Mirrored() : bush;
     }
 }

@@ -31,7 +31,8 @@ static class WorldMaps
             BG = Sprite.Named($"worlds/{world.Id}/map"),
         })];
         screen.LevelBG = Piece("worlds/jungle/map", Depth.Picture).At(0, PictureCentre);
-        screen.canyonDetails = new Node("Eagles").Holding(Eagle(-3, 3.5f, 1.1f), Eagle(4, 11, -0.8f), Eagle(0, 20.5f, 0.9f)).Hidden();
+        screen.canyonDetails = new Node("Eagles")
+            .Holding(Eagle(-3, 3.5f, 1.1f), Eagle(4, 11, -0.8f), Eagle(0, 20.5f, 0.9f)).Hidden();
         screen.LevelContainer = scene.Add(new Node("LevelContainer").Hidden().Holding(
             [screen.LevelBG, screen.canyonDetails, .. screen.Level.Select(world => world.path), .. PerWorld(screen, Signpost)]));
 
@@ -62,7 +63,8 @@ static class WorldMaps
     static Vector2[] TrailOf(World world)
     {
         using var trail = JsonDocument.Parse(Assets.ReadText($"Art/worlds/{world.Id}/trail.json"));
-        return [.. trail.RootElement.GetProperty("waypoints").EnumerateArray().Select(at => new Vector2(at[0].GetSingle(), at[1].GetSingle()))];
+        return [.. trail.RootElement.GetProperty("waypoints").EnumerateArray()
+            .Select(at => new Vector2(at[0].GetSingle(), at[1].GetSingle()))];
     }
 
     static Node Path(StartUIManager screen, LevelSelectionController controller, World world) =>
@@ -110,7 +112,8 @@ static class WorldMaps
     }));
 
     static Node Drifts(World world) => new Node(world.Key).Holding(Enumerable.Range(0, 8).Select(i =>
-        Piece($"worlds/{world.Id}/drift-{i % 3}", Depth.Drift).At(i * 5.3f, -2 + 4.3f * i).With(new Drift(0.16f + 0.06f * (i % 3), reach: 7))));
+        Piece($"worlds/{world.Id}/drift-{i % 3}", Depth.Drift).At(i * 5.3f, -2 + 4.3f * i)
+            .With(new Drift(0.16f + 0.06f * (i % 3), reach: 7))));
 
     static SpriteDisplay Eagle(float x, float y, float speed) =>
         Piece("worlds/canyon/eagle", Depth.Drift).At(x, y).Turned(speed > 0 ? -90 : 90)
@@ -119,6 +122,7 @@ static class WorldMaps
     static SpriteDisplay Piece(string art, Depth depth, float scale = 1)
     {
         var sprite = Sprite.Named(art);
-        return new Node(art).Attach(new SpriteDisplay(sprite) { Order = (int)depth, Size = sprite.Size * scale / Screen.UnitsPerWorldUnit });
+        return new Node(art)
+            .Attach(new SpriteDisplay(sprite) { Order = (int)depth, Size = sprite.Size * scale / Screen.UnitsPerWorldUnit });
     }
 }

@@ -47,7 +47,7 @@ public sealed class TumblingBall : Component
         var along = Math.Max(laps, 0) % 1;
         var scale = FarScale * MathF.Pow(NearScale / FarScale, along);
         var y = horizon - fullSizeDepth * scale;
-        Node.At(trail.At(y), y).Scaled(scale * Math.Min(along / Entrance, 1));
+        (Node.LocalPosition, Node.LocalScale) = (new(trail.At(y), y, 0), new(scale * Math.Min(along / Entrance, 1)));
         return scale;
     }
 }

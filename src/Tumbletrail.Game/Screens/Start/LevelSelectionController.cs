@@ -76,7 +76,8 @@ public sealed class LevelSelectionController : Component
     {
         for (var elapsed = Clock.Delta; ; elapsed += Clock.Delta)
         {
-            target.Scaled(float.Lerp(minScale, maxScale, (MathF.Sin(elapsed * MathF.Tau / duration) + 1) / 2));
+            var scale = float.Lerp(minScale, maxScale, (MathF.Sin(elapsed * MathF.Tau / duration) + 1) / 2);
+            target.LocalScale = new(scale, scale, 1);
             yield return Wait.Frame;
         }
     }

@@ -55,7 +55,7 @@ public sealed partial class StartUIManager
         SoundManager.FadeInBG();
         Count(slot, RefillTimers.CountAfterRefill(TimerOf(slot), slot));
 
-        // Chests pay beyond the cap, and a refill must not take that away.
+        // A level's refills know no cap, and what they gave must not be taken away.
         if (Record.powerUp[slot] < RefillCap)
             Record.powerUp[slot]++;
         Record.deservesAd = false;

@@ -5,7 +5,7 @@ using Tumbletrail.Game.Services.Play;
 
 namespace Tumbletrail.Game.Screens.Start;
 
-/// <summary>Drives the start scene's two screens, the menu and the map. This file starts them up and changes between them.</summary>
+/// <summary>Drives the start scene's two screens, the menu and the map. Here: start-up, and the way between them.</summary>
 public sealed partial class StartUIManager : RecordUser
 {
     const int FrameRate = 60;
@@ -107,8 +107,8 @@ public sealed partial class StartUIManager : RecordUser
     Steps ComeFromLevel()
     {
         ShowMap(true);
-        yield return Wait.For(Uninterrupted(
-            ScreenTransitions.Transition(TransitionImage, () => LoadWorld(-1), SCROLL.OUT, DIRECTION.LEFT, 1, lateCallback: false)));
+        yield return Wait.For(Uninterrupted(ScreenTransitions.Transition(
+            TransitionImage, () => LoadWorld(-1), SCROLL.OUT, DIRECTION.LEFT, 1, lateCallback: false)));
     }
 
     Steps TransitionSTARTtoSELECTION()
@@ -135,8 +135,8 @@ public sealed partial class StartUIManager : RecordUser
         SetWorldButtons();
     }
 
-    Steps Wipe(Func<Steps> work, DIRECTION scrollIn, DIRECTION scrollOut) =>
-        Uninterrupted(ScreenTransitions.Transition(TransitionImage, work, scrollIn, scrollOut, [scrollInDuration, scrollOutDuration]));
+    Steps Wipe(Func<Steps> work, DIRECTION scrollIn, DIRECTION scrollOut) => Uninterrupted(
+        ScreenTransitions.Transition(TransitionImage, work, scrollIn, scrollOut, [scrollInDuration, scrollOutDuration]));
 
     /// <summary>Every move of the wipe image runs through here: a click meanwhile would act on a screen that is leaving.</summary>
     Steps Uninterrupted(Steps move)

@@ -36,7 +36,8 @@ public sealed class MapInputTests : StartScreenFixture
     [InlineData(1, true)]
     public void A_locked_level_asks_for_the_stars_still_missing(int lastStar, bool open)
     {
-        OpenMap(frontier: 10, prepare: record => (record.level[0].stars[1], record.level[0].stars[2], record.level[1].stars[1]) = (0, 0, lastStar));
+        OpenMap(frontier: 10, prepare: record =>
+            (record.level[0].stars[1], record.level[0].stars[2], record.level[1].stars[1]) = (0, 0, lastStar));
         Select(10);
         Assert.Equal((open, !open), (CanClick("PlayLevel"), Manager.LevelLockWrapper.IsLive));
         Assert.Equal(open ? "map/waypoint" : "map/waypoint-lock", Path.waypoints[10].Get<SpriteDisplay>().Sprite!.Name);

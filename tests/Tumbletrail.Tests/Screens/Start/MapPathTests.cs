@@ -1,4 +1,5 @@
 using Tumbletrail.Game;
+using Tumbletrail.Game.Gameplay;
 
 namespace Tumbletrail.Tests.Screens.Start;
 
@@ -20,6 +21,24 @@ public sealed class MapPathTests : StartScreenFixture
 
         game.Click("PlayLevel");
         game.RunUntil(() => Stage.SceneName == "Training2", seconds: 2);
+    }
+
+    [Fact]
+    public void A_won_level_leads_back_to_the_map_with_its_stars_and_the_next_level()
+    {
+        OpenMap(world: 1, frontier: 7, record => record.tutorial = 2);
+        var starsBefore = Manager.GetOverallStars();
+        Select(7);
+        game.Click("PlayLevel");
+        game.RunUntil(() => Stage.SceneName == "Level17");
+        game.RunUntil(() => !BallChainManager.gamePaused);
+        LevelManager.onWin!();
+
+        game.Click("Play");
+        game.Click("Close");
+        game.RunUntil(() => Stage.SceneName == "Start");
+        game.RunUntil(() => DetailsAreOpen, seconds: 3.5f);
+        Assert.Equal((1, 8, $"{starsBefore + 1}"), (Record.currentLevel, Selected, Manager.StarIndicator.Text));
     }
 
     [Theory]
@@ -57,7 +76,8 @@ public sealed class MapPathTests : StartScreenFixture
         game.Run(4);
 
         Assert.Equal((frontier, -1, false), (Record.CurrentWorld.currentLevel, Record.lastLevelPlayed, Manager.StartMenu.IsLive));
-        Assert.Equal(Enumerable.Range(1, frontier), Path.waypoints.Index().Where(it => it.Item.LocalScale.X > 0).Select(it => it.Index));
+        Assert.Equal(Enumerable.Range(1, frontier),
+            Path.waypoints.Index().Where(it => it.Item.LocalScale.X > 0).Select(it => it.Index));
         Assert.Equal([true, true, false], Path.waypoints[2].Children.Select(star => star.Active));
     }
 

@@ -14,7 +14,8 @@ public abstract class StartScreenFixture : IDisposable
     protected static StartUIManager Manager => Stage.Get<StartUIManager>();
     protected static DashedLineRenderer Path => Stage.Get<DashedLineRenderer>();
     protected static float CameraHeight => Stage.Camera.Node.Position.Y;
-    protected static int? Selected => Stage.Get<LevelSelectionController>() is { selectedWaypoint: not null } it ? it.waypointindex : null;
+    protected static int? Selected =>
+        Stage.Get<LevelSelectionController>() is { selectedWaypoint: not null } it ? it.waypointindex : null;
     protected static bool DetailsAreOpen => Manager.LevelInfo is { IsLive: true, AnchoredPosition.Y: 0 };
 
     public void Dispose()

@@ -21,7 +21,8 @@ public sealed class WorldFinishTests : StartScreenFixture
         game.Click("StoryNext", patience: 90);
         game.Click("Understood");
         var stored = computer.StoredRecord!;
-        Assert.Equal((1, true, 1, 1), (stored.currentLevel, stored.level[1].enabled, stored.level[1].currentLevel, stored.storyProgress[1]));
+        Assert.Equal((1, true, 1, 1),
+            (stored.currentLevel, stored.level[1].enabled, stored.level[1].currentLevel, stored.storyProgress[1]));
 
         game.Click("Competition");
         game.Run(1);
