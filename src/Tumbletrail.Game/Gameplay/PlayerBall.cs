@@ -16,6 +16,24 @@ public sealed class PlayerBall : Component
     /// <summary>It missed, and the ball has gone back to the pool.</summary>
     public bool IsSpent => outOfBounds || ballAlreadyDestroyed;
 
+    /// <summary>Hands the ball to the lane that it touched, or shatters it on anything else.</summary>
+    public void Strike(Contact contact)
+    {
+        Log.Info("collision of player ball");
+        PlayerController.flyingBall = false;
+        var other = contact.Other.Node;
+        var lane = other.Tag == BallChain.BallTag ? other.Parent?.Find<BallChain>() : null;
+
+        // One step can bring several contacts, but a ball has one owner: the first decides.
+        if (IsSpent || (owner is not null && lane != owner))
+            return;
+        owner = lane;
+        if (lane is not null)
+            lane.InsertBall(Node, contact.Point.WithZ(), other, null);
+        else
+            Shatter();
+    }
+
     /// <summary>Takes away what makes a ball a shot.</summary>
     internal static void RemoveFrom(Node ball)
     {
@@ -43,22 +61,7 @@ public sealed class PlayerBall : Component
         SaveManager.data?.intoTheVoid += 1;
     }
 
-    protected override void OnContact(Contact contact)
-    {
-        Log.Info("collision of player ball");
-        PlayerController.flyingBall = false;
-        var other = contact.Other.Node;
-        var lane = other.Tag == BallChain.BallTag ? other.Parent?.Find<BallChain>() : null;
-
-        // One step can bring several contacts, but a ball has one owner: the first decides.
-        if (IsSpent || (owner is not null && lane != owner))
-            return;
-        owner = lane;
-        if (lane is not null)
-            lane.InsertBall(Node, contact.Point.WithZ(), other, null);
-        else
-            Shatter();
-    }
+    protected override void OnContact(Contact contact) => Strike(contact);
 
     void Shatter()
     {

@@ -36,6 +36,10 @@ public static class Landscape
         yield return Art.Scenery($"play/light-{Art.NameOf(layout.Light)}", Depth.Light, blend: Blend.Multiply);
         if (layout.Light == Daylight.Day)
             yield break;
+
+        // Darkening alone turns sand to mud, so the night also lays its own blue over everything.
+        if (layout.Light == Daylight.Night)
+            yield return Art.Scenery("play/light-night", Depth.Light, blend: Blend.Add).Tinted(Color.Hex(0x3050ff, 0.3f));
         var lamplight = Color.Hex(0xffb45a, layout.Light == Daylight.Night ? 0.4f : 0.22f);
         foreach (var spot in layout.ShooterSpots)
             yield return Art.Scenery("play/glow", Depth.Light, zoom: 7, Blend.Add).Tinted(lamplight).At(spot);
