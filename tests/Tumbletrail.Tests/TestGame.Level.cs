@@ -76,9 +76,14 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>Moves the shooter level with a ball, so that no neighbour is in the way, and fires straight at it.</summary>
     /// <param name="ahead">How far in front of the ball's middle to aim.</param>
-    public TestGame ShootAt(int ball, float ahead = 0, int lane = 0) =>
-        ShootTowards(Field.Lanes[lane].balls[ball].Position.XY() + new Vector2(ahead, 0));
+    public TestGame ShootAt(int ball, float ahead = 0, int lane = 0)
+    {
+        var target = Field.Lanes[lane].balls[ball].Position.XY() + new Vector2(ahead, 0);
+        Shooter.At(target.X, 0);
+        return ShootTowards(target);
+    }
 
     /// <summary>Lands a new ball on a lane's ball this instant, sooner than the shooter could.</summary>
     public TestGame Land(BallTypeEnum colour, Node on, float ahead = -0.2f)

@@ -145,12 +145,12 @@ public class ShooterTests
     [Fact]
     public void The_rainbow_goes_to_the_ball_in_flight_but_not_to_one_that_has_shattered()
     {
-        using var game = TestGame.InLevel("G", change: layout => layout with { Obstacles = [new(ObstacleKind.Rock, new(0, -2), 0.5f)] });
+        using var game = TestGame.InLevel("G", change: layout => layout with { Obstacles = [new(ObstacleKind.Rock, new(2.3f, -2), 0.5f)] });
         game.ShootAt(ball: 0, ahead: -0.1f);
         LevelManager.onPowerUpRainbow!();
         Assert.Equal("G*", game.WaitUntilSettled().Row);
 
-        var shattered = game.ShootTowards(-Vector2.UnitY).Shooter.ball!;
+        var shattered = game.ShootTowards(new(2.3f, -2)).Shooter.ball!;
         game.RunUntil(() => !shattered.IsLive);
         LevelManager.onPowerUpRainbow();
         game.WaitUntilSettled();
