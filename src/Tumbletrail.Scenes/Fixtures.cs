@@ -41,6 +41,7 @@ public static class Fixtures
         return hub;
     }
 
-    internal static SaveManager NewSaveManager() => new Node(SaveManager.ObjectName).Tagged(SaveManager.ObjectName).With(new DontDestroy())
+    internal static SaveManager NewSaveManager() => new Node(SaveManager.ObjectName)
+        .Tagged(SaveManager.ObjectName).With(new DontDestroy())
         .Attach(new SaveManager { filename = GameRun.Settings.Filename, isInstantApp = GameRun.Settings.IsInstantApp });
 }

@@ -23,7 +23,7 @@ public static class GameScenes
 
     public static int IndexOf(string name) => All.Index().First(entry => entry.Item.Name == name).Index;
 
-    /// <summary>Loads any scene. For a level it does what the map would have done: it notes world and level in the record.</summary>
+    /// <summary>Loads any scene. For a level it notes world and level in the record, as the map would have.</summary>
     public static void Open(string name)
     {
         Stage.Load(name);

@@ -104,7 +104,8 @@ public sealed partial class TestGame
     static void Lay(BallChain lane, string letters)
     {
         lane.balls.ForEach(BallPool.Add);
-        lane.balls = [.. letters.Select(letter => lane.Node.Add(NewBall((BallTypeEnum)Letters.IndexOf(letter))).Tagged(BallChain.BallTag))];
+        lane.balls = [.. letters.Select(letter =>
+            lane.Node.Add(NewBall((BallTypeEnum)Letters.IndexOf(letter))).Tagged(BallChain.BallTag))];
         lane.ballsRollingTextureController = [.. lane.balls.Select(ball => ball.Get<RollingTextureController>())];
         (lane.levelStart, lane.remainingBalls, lane.currentMoveDistance) = (false, 0, RowFront - TrackStart);
     }

@@ -90,7 +90,8 @@ public sealed class DynamicJoystick : Component
             return;
         }
         Follow(touches[0].Position, touches[0].Phase == TouchPhase.Began, touches[0].IsOver);
-        if (touches is [_, { Phase: TouchPhase.Began } second, ..] && !IsPointerOverUIObject() && Input.UiAt(second.Position) is null)
+        if (touches is [_, { Phase: TouchPhase.Began } second, ..]
+            && !IsPointerOverUIObject() && Input.UiAt(second.Position) is null)
             playerController.ShootBall();
     }
 

@@ -21,7 +21,7 @@ public abstract partial class Lane
     /// <summary>The merging ball and those that wait behind it.</summary>
     public IEnumerable<Node> ArrivingBalls => arrivals.Select(arrival => arrival.Ball);
 
-    /// <summary>Takes over a shot that has struck one of this lane's balls. For a shot that struck two, the last call counts.</summary>
+    /// <summary>Takes over a shot that has struck a ball of this lane. If it struck two, the last call counts.</summary>
     public void InsertBall(Node newBall, Vector3 collisionPoint, Node collisionBall, PlayerBall? script)
     {
         SoundManager.Play("blob", 1);
@@ -37,7 +37,7 @@ public abstract partial class Lane
 
     Arrival? ArrivalOf(Node ball) => arrivals.Find(arrival => arrival.Ball == ball);
 
-    /// <summary>The place for a shot that struck ball <paramref name="hit"/> at a point: in front of that ball or behind it.</summary>
+    /// <summary>The place for a shot that struck ball <paramref name="hit"/>: in front of it or behind it.</summary>
     int IndexBeside(int hit, Vector3 point)
     {
         if (hit < 0)
@@ -91,7 +91,8 @@ public abstract partial class Lane
         var forwards = PlaceAhead(index) - ball.Position;
         foreach (var arrival in arrivals)
         {
-            if (arrival.Index > index || (arrival.Index == index && Vector3.Dot(arrival.Ball.Position - ball.Position, forwards) < 0))
+            var liesBehind = Vector3.Dot(arrival.Ball.Position - ball.Position, forwards) < 0;
+            if (arrival.Index > index || (arrival.Index == index && liesBehind))
                 arrival.Index++;
         }
         removals.ForEach(removal => removal.Shift(index, 1));

@@ -1,6 +1,7 @@
 namespace Tumbletrail.Game.Gameplay;
 
-/// <summary>Widens the view until both borders fit, then pushes the listed markers out of sight. Create it before any track.</summary>
+/// <summary>Widens the view until both borders fit, then pushes the listed markers out of sight.</summary>
+/// <remarks>It must be created before any track reads its markers.</remarks>
 public sealed class OrthographicCameraScaler : Component
 {
     const string Missing = "Missing components!";

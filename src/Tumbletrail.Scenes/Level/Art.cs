@@ -7,7 +7,8 @@ public static class Art
     public const float Pixel = 1 / Screen.UnitsPerWorldUnit;
 
     /// <summary>A picture that is drawn every frame, at a multiple of its natural size.</summary>
-    public static SpriteDisplay Moving(string art, int order, float zoom = 1) => Place(new(Sprite.Named(art)) { Order = order }, zoom);
+    public static SpriteDisplay Moving(string art, int order, float zoom = 1) =>
+        Place(new(Sprite.Named(art)) { Order = order }, zoom);
 
     /// <summary>A picture that never changes, and so costs nothing after the first frame.</summary>
     public static SpriteDisplay Scenery(string art, int order, float zoom = 1, Blend blend = Blend.Normal) =>

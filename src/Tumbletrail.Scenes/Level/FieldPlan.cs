@@ -20,7 +20,8 @@ internal sealed class FieldPlan
 
     public FieldPlan(LevelLayout layout)
     {
-        Tracks = [.. layout.Lanes.Select(lane => new Track(Common.GetPointOnSpline([.. lane.Markers.Select(marker => marker.WithZ())])))];
+        Tracks = [.. layout.Lanes.Select(lane =>
+            new Track(Common.GetPointOnSpline([.. lane.Markers.Select(marker => marker.WithZ())])))];
         trackPoints = [.. Tracks.SelectMany(Walk).Select(step => step.Position.XY())];
         fittings =
         [
@@ -54,8 +55,9 @@ internal sealed class FieldPlan
     }
 
     /// <summary>The radius of the largest disc there that touches no track, shooter's spot, skull or obstacle.</summary>
-    public float RoomAt(Vector2 point) =>
-        Math.Min(DistanceToTrack(point) - Groove.HalfWidth, fittings.Min(fitting => Vector2.Distance(point, fitting.At) - fitting.Radius));
+    public float RoomAt(Vector2 point) => Math.Min(
+        DistanceToTrack(point) - Groove.HalfWidth,
+        fittings.Min(fitting => Vector2.Distance(point, fitting.At) - fitting.Radius));
 
     /// <summary>Whether shots cross the point on their way to a track. Anything tall there would pass for an obstacle.</summary>
     public bool IsUnderFire(Vector2 point) =>

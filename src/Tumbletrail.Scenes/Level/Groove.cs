@@ -42,12 +42,15 @@ public static class Groove
                 var (place, direction) = rim.At(along);
 
                 // Where two stretches run close, one's kerb would lie in the other's bed.
-                if (plan.DistanceToTrack(place.XY()) > KerbOffset * 0.85f)
-                    yield return Art.Scenery($"worlds/{world.Id}/kerb-{random.Next(KerbKinds)}", Depth.Kerbs).At(place.XY()).Turned(direction.XY().Degrees());
+                if (plan.DistanceToTrack(place.XY()) < KerbOffset * 0.85f)
+                    continue;
+                yield return Art.Scenery($"worlds/{world.Id}/kerb-{random.Next(KerbKinds)}", Depth.Kerbs)
+                    .At(place.XY()).Turned(direction.XY().Degrees());
             }
         }
     }
 
     static Track Rim(Track track, int side) =>
-        new([.. FieldPlan.Walk(track).Select(step => step.Position + side * KerbOffset * new Vector3(-step.Direction.Y, step.Direction.X, 0))]);
+        new([.. FieldPlan.Walk(track).Select(step =>
+            step.Position + side * KerbOffset * new Vector3(-step.Direction.Y, step.Direction.X, 0))]);
 }

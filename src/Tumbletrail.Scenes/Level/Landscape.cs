@@ -28,7 +28,8 @@ public static class Landscape
 
     internal static float Between(this Random random, float least, float most) => float.Lerp(least, most, random.NextSingle());
 
-    internal static Vector2 Within(this Random random, Bounds area) => area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle());
+    internal static Vector2 Within(this Random random, Bounds area) =>
+        area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
     /// <summary>Only the scenery darkens, so the balls stay the brightest thing in view.</summary>
     static IEnumerable<IOnNode> Lighting(LevelLayout layout)
@@ -66,7 +67,8 @@ public static class Landscape
     static Node Mote(World world, Random random)
     {
         var twinkle = new ScalePulse { targetScale = new(0.45f, 0.45f, 1), timeToScale = random.Between(1, 2.4f), startDelay = 0 };
-        var mote = Art.Moving($"worlds/{world.Id}/mote", Depth.Effects, random.Between(0.7f, 1.1f)).Tinted(Color.White with { A = 0.75f });
+        var mote = Art.Moving($"worlds/{world.Id}/mote", Depth.Effects, random.Between(0.7f, 1.1f))
+            .Tinted(Color.White with { A = 0.75f });
         return new Node("Mote").At(random.Within(FieldPlan.Open)).Turned(random.Between(0, 360)).With(Circling(0.12f, 1.1f))
             .Holding(mote.With(Circling(0.5f, 0.3f), twinkle));
 

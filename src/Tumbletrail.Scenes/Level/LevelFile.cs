@@ -52,7 +52,8 @@ public static class LevelFile
         { SpeedAddDuration: <= 0 } => "speedAddDuration must be above 0",
         _ when layout.ShooterSpots[0] != layout.Shooter => "the first teleport point must be the shooter's own spot",
         _ when layout.Obstacles.Any(obstacle => obstacle is not { Radius: > 0 }) => "an obstacle's radius must be above 0",
-        _ => layout.Lanes.Select((lane, i) => FaultOf(lane) is { } fault ? $"lane {i + 1} {fault}" : null).FirstOrDefault(it => it is not null),
+        _ => layout.Lanes.Select((lane, i) => FaultOf(lane) is { } fault ? $"lane {i + 1} {fault}" : null)
+            .FirstOrDefault(it => it is not null),
     };
 
     static string? FaultOf(LaneLayout lane) => lane switch
@@ -67,7 +68,9 @@ public static class LevelFile
     sealed class PointConverter : JsonConverter<Vector2>
     {
         public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            JsonSerializer.Deserialize<float[]>(ref reader) is [var x, var y] ? new(x, y) : throw new JsonException("a point is [x, y]");
+            JsonSerializer.Deserialize<float[]>(ref reader) is [var x, var y]
+                ? new(x, y)
+                : throw new JsonException("a point is [x, y]");
 
         public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, new[] { value.X, value.Y });

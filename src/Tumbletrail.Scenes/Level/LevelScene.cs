@@ -6,12 +6,14 @@ namespace Tumbletrail.Scenes.Level;
 /// <summary>The scenes of the hundred levels and the four competitions.</summary>
 public static class LevelScene
 {
-    public static IEnumerable<SceneEntry> All => Levels.Select(it => new SceneEntry(it.Scene, scene => Build(scene, it.World, it.Number)));
+    public static IEnumerable<SceneEntry> All =>
+        Levels.Select(it => new SceneEntry(it.Scene, scene => Build(scene, it.World, it.Number)));
 
     /// <summary>Each scene's world and level; a competition has no number.</summary>
     public static IEnumerable<(string Scene, World World, int? Number)> Levels =>
     [
-        .. World.All.SelectMany(world => Enumerable.Range(1, World.LevelCount).Select(level => (world.SceneOf(level), world, level))),
+        .. World.All.SelectMany(world =>
+            Enumerable.Range(1, World.LevelCount).Select(level => (world.SceneOf(level), world, level))),
         .. World.All.Select(world => (world.CompetitionScene, world, (int?)null)),
     ];
 

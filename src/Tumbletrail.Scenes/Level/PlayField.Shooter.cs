@@ -19,7 +19,9 @@ public sealed partial class PlayField
     const float StickReach = 100;
 
     static LineDisplay Laser() => new(
-        new Stroke(4.5f, Color.Hex(0xff2a2a, 0.18f)), new Stroke(2.2f, Color.Hex(0xff2a2a, 0.75f)), new Stroke(0.8f, Color.Hex(0xfff0e8)))
+        new Stroke(4.5f, Color.Hex(0xff2a2a, 0.18f)),
+        new Stroke(2.2f, Color.Hex(0xff2a2a, 0.75f)),
+        new Stroke(0.8f, Color.Hex(0xfff0e8)))
     {
         Order = Depth.Laser,
         Width = 0.04f,

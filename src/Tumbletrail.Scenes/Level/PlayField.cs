@@ -25,7 +25,8 @@ public sealed partial class PlayField
     public PlayField(ScenePlan scene, Camera camera, LevelLayout layout, World world)
     {
         var colourCount = layout.Lanes.Select(lane => lane.Colours).DefaultIfEmpty(1).Max();
-        colours = [.. Enum.GetValues<BallTypeEnum>().Take(colourCount).Select(type => new BallPrefabs(type, Balls.TemplateOf(type)))];
+        colours = [.. Enum.GetValues<BallTypeEnum>().Take(colourCount)
+            .Select(type => new BallPrefabs(type, Balls.TemplateOf(type)))];
 
         Lanes = [.. layout.Lanes.Select(lane => AddLane(scene, lane, world))];
         Shooter = scene.Add(BuildShooter()).At(layout.Shooter);
@@ -59,7 +60,8 @@ public sealed partial class PlayField
     static Node Obstacle(ObstacleLayout obstacle, World world)
     {
         const float plinthRadius = 80 * Art.Pixel;
-        return Art.Scenery($"worlds/{world.Id}/obstacle-{Art.NameOf(obstacle.Kind)}", Depth.Fittings, obstacle.Radius / plinthRadius)
+        var art = $"worlds/{world.Id}/obstacle-{Art.NameOf(obstacle.Kind)}";
+        return Art.Scenery(art, Depth.Fittings, obstacle.Radius / plinthRadius)
             .With(new CircleCollider { Radius = obstacle.Radius }).At(obstacle.At).Node;
     }
 
@@ -90,7 +92,8 @@ public sealed partial class PlayField
 
     OrthographicCameraScaler CameraFit(Camera camera)
     {
-        var (left, right) = (new Node("LeftBorder").At(FieldPlan.View.Min.X, 0), new Node("RightBorder").At(FieldPlan.View.Max.X, 0));
+        var left = new Node("LeftBorder").At(FieldPlan.View.Min.X, 0);
+        var right = new Node("RightBorder").At(FieldPlan.View.Max.X, 0);
         return new Node("CameraFit").Holding(left, right).Attach(new OrthographicCameraScaler
         {
             orthographicCamera = camera,

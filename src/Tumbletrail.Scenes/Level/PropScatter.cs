@@ -64,7 +64,8 @@ internal sealed class PropScatter
         {
             if (pickPlace() is not { } place)
                 continue;
-            var size = random.Between(float.Lerp((zoom.Least + zoom.Most) / 2, zoom.Least, Math.Min(1, 2f * attempt / Tries)), zoom.Most);
+            var ambition = Math.Max(0, 0.5f - (float)attempt / Tries);
+            var size = float.Lerp(zoom.Least, zoom.Most, random.Between(ambition, 1));
             var prop = new Prop(pictures[added.Count % pictures.Length], place, size);
             if (placed.Exists(other => Vector2.Distance(other.At, place) < (other.Radius + prop.Radius) * spacing)
                 || plan.RoomAt(place) < prop.Radius * Footprint)

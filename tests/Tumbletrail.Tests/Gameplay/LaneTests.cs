@@ -37,7 +37,8 @@ public class LaneTests
         Assert.True(lane.balls[0].Get<SpriteDisplay>().IsVisible);
         Assert.Equal((-5, TestGame.LaneSpeed), (lane.remainingBalls, lane.moveSpeed));
         Assert.Equal(lane.ballChainTypes, lane.balls.Select(ball => (int)BallType.Of(ball)));
-        Assert.All(lane.balls.Zip(lane.balls.Skip(1)), pair => Assert.Equal(0.6, pair.First.Position.X - pair.Second.Position.X, 0.001));
+        Assert.All(lane.balls.Zip(lane.balls.Skip(1)),
+            pair => Assert.Equal(0.6, pair.First.Position.X - pair.Second.Position.X, 0.001));
     }
 
     [Fact]
@@ -92,9 +93,11 @@ public class LaneTests
     [Fact]
     public void The_star_thresholds_follow_the_runs_of_all_lanes()
     {
-        using var game = TestGame.OnField(TestGame.FieldWith(TestGame.StraightLane(3, colours: 1), TestGame.StraightLane(-3, colours: 1)));
+        using var game = TestGame.OnField(
+            TestGame.FieldWith(TestGame.StraightLane(3, colours: 1), TestGame.StraightLane(-3, colours: 1)));
 
-        Assert.Equal((120, 240, 510), (PointsManager.minPointsPossible, PointsManager.twoStarRating, PointsManager.threeStarRating));
+        Assert.Equal((120, 240, 510),
+            (PointsManager.minPointsPossible, PointsManager.twoStarRating, PointsManager.threeStarRating));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class MatchingTests
     [InlineData("GBY", Red, 1, 0.2f, "GRBY", 0)]
     [InlineData("GBY", Red, 1, -0.2f, "GBRY", 0)]
     [InlineData("GBY", Red, 0, 0.45f, "RGBY", 0)]
-    [InlineData("GBY", Red, 0, -0.1f, "GRBY", 0)]
+    [InlineData("GBY", Red, 0, -0.25f, "GRBY", 0)]
     [InlineData("GBY", Red, 2, -0.1f, "GBYR", 0)]
     [InlineData("G", Rainbow, 0, 0.45f, "*G", 0)]
     [InlineData("G", Red, 0, -0.1f, "GR", 0)]

@@ -12,11 +12,13 @@ public class RapidFireTests
         for (var seed = 1; shots < 3000; seed++)
         {
             // The lanes run so close together, and to the rock, that one shot can touch two things at once.
-            var layout = TestGame.FieldWith(TestGame.StraightLane(1.4f, 200, colours: 3), TestGame.StraightLane(2.2f, 200, colours: 3)) with
+            var near = TestGame.StraightLane(1.4f, balls: 200, colours: 3);
+            var layout = TestGame.FieldWith(near, TestGame.StraightLane(2.2f, balls: 200, colours: 3)) with
             {
                 Obstacles = [new(ObstacleKind.Rock, new(1.5f, 0.6f), 0.4f)],
             };
-            using var game = TestGame.OnField(layout, seed, field => field.Lanes.ToList().ForEach(lane => lane.currentMoveDistance = 19));
+            using var game = TestGame.OnField(layout, seed,
+                field => field.Lanes.ToList().ForEach(lane => lane.currentMoveDistance = 19));
             var random = new Random(seed);
             while (game.Events.Count(name => name != "removing") == 0 && Clock.Time < 60)
             {
@@ -54,6 +56,7 @@ public class RapidFireTests
         Assert.True(placed.Distinct().Count() == placed.Count, "A ball is in two places.");
         Assert.True(placed.ToHashSet().SetEquals(live.Concat(BallPool.ballPool.Children)), "A ball is lost.");
         Assert.True(!parked.Exists(ball => ball.IsLive) && inLanes.TrueForAll(ball => ball.IsLive));
-        Assert.True(game.Field.Lanes.All(lane => lane.balls.SequenceEqual(lane.ballsRollingTextureController.Select(look => look.Node))));
+        Assert.True(game.Field.Lanes.All(lane =>
+            lane.balls.SequenceEqual(lane.ballsRollingTextureController.Select(look => look.Node))));
     }
 }

@@ -69,7 +69,8 @@ public class ShooterTests
 
         game.Run(0.5f);
         game.Click(Stage.Camera.WorldToScreen(away.WithZ()));
-        Assert.Equal((away, 1, false), (game.Shooter.Node.Position.XY(), SaveManager.Record.teleported, PlayerController.flyingBall));
+        Assert.Equal((away, 1, false),
+            (game.Shooter.Node.Position.XY(), SaveManager.Record.teleported, PlayerController.flyingBall));
         Assert.Equal([home], Shown());
 
         BallChainManager.gamePaused = true;
@@ -119,7 +120,8 @@ public class ShooterTests
     [InlineData("other,lane", "GB", "GRB", 0)]
     public void Of_the_contacts_in_one_step_the_first_decides(string contacts, string row, string otherRow, int shattered)
     {
-        using var game = TestGame.InLevel("GB", otherRow: "GB", change: layout => layout with { Obstacles = [new(ObstacleKind.Rock, new(3, 0), 0.5f)] });
+        using var game = TestGame.InLevel("GB", otherRow: "GB",
+            change: layout => layout with { Obstacles = [new(ObstacleKind.Rock, new(3, 0), 0.5f)] });
         var shot = game.ShootTowards(-Vector2.UnitX).Shooter.ball!.Get<PlayerBall>();
         foreach (var name in contacts.Split(','))
         {
@@ -135,7 +137,8 @@ public class ShooterTests
     public void The_shooter_loads_only_colours_on_the_board_or_any_if_there_is_none()
     {
         using var game = TestGame.InLevel("GY");
-        var loaded = Enumerable.Range(0, 12).Select(_ => BallType.Of(game.ShootTowards(-Vector2.UnitX).WaitUntilSettled().Shooter.ball!));
+        var loaded = Enumerable.Range(0, 12)
+            .Select(_ => BallType.Of(game.ShootTowards(-Vector2.UnitX).WaitUntilSettled().Shooter.ball!));
         Assert.Equal([Green, Yellow], loaded.Distinct().Order());
 
         game.Lane.balls.ForEach(ball => ball.Get<BallType>().type = Rainbow);
@@ -145,7 +148,8 @@ public class ShooterTests
     [Fact]
     public void The_rainbow_goes_to_the_ball_in_flight_but_not_to_one_that_has_shattered()
     {
-        using var game = TestGame.InLevel("G", change: layout => layout with { Obstacles = [new(ObstacleKind.Rock, new(2.3f, -2), 0.5f)] });
+        using var game = TestGame.InLevel("G",
+            change: layout => layout with { Obstacles = [new(ObstacleKind.Rock, new(2.3f, -2), 0.5f)] });
         game.ShootAt(ball: 0, ahead: -0.1f);
         LevelManager.onPowerUpRainbow!();
         Assert.Equal("G*", game.WaitUntilSettled().Row);

@@ -26,7 +26,8 @@ public class LevelSceneTests
         {
             game.Open(scene);
             var manager = BallChainManager.instance;
-            Assert.Equal((scene, world.Index, lastLevel), (Stage.SceneName, SaveManager.Record.currentLevel, SaveManager.Record.lastLevelPlayed));
+            Assert.Equal((scene, world.Index, lastLevel),
+                (Stage.SceneName, SaveManager.Record.currentLevel, SaveManager.Record.lastLevelPlayed));
             Assert.Equal(($"{world.Id}LevelMusic", scene == world.CompetitionScene), (manager.bgMusic, manager.isLeaderboardLevel));
             Assert.True(manager.BallTypeInChain(BallType.Of(Stage.Get<PlayerController>().ball!)));
             Assert.Equal(scene, GameScenes.All[GameScenes.IndexOf(scene)].Name);
@@ -41,7 +42,8 @@ public class LevelSceneTests
     [InlineData("""{ "shooter": [0, 0], "lanes": [LANE], "light": "noon" }""", "light")]
     [InlineData("""{ "shooter": [0, 0], "lanes": [LANE], "grond": 2 }""", "grond")]
     [InlineData("""{ "shooter": [0, 0], "lanes": [LANE], "teleports": [[1, 1]] }""", "first teleport point")]
-    [InlineData("""{ "shooter": [0, 0], "lanes": [LANE, { "markers": [], "numberOfBalls": 9, "moveSpeed": 1, "colours": 3 }] }""", "lane 2 needs")]
+    [InlineData("""{ "shooter": [0, 0], "lanes": [LANE, { "markers": [], "numberOfBalls": 9, "moveSpeed": 1, "colours": 3 }] }""",
+        "lane 2 needs")]
     public void A_broken_file_is_named_with_its_fault(string text, string fault)
     {
         var error = Assert.Throws<InvalidDataException>(() => LevelFile.Parse(text.Replace("LANE", Lane), "jungle/07.json"));
@@ -60,10 +62,12 @@ public class LevelSceneTests
             using var game = TestGame.In("Level122", seed: seed);
             var layout = LevelFile.Load(World.Canyon, 22);
             var props = Stage.FindAll<SpriteDisplay>().Where(display => display.Order == Depth.Props).ToList();
-            Vector2[] play = [.. layout.Lanes.SelectMany(lane => lane.Markers), .. layout.Teleports, .. layout.Obstacles.Select(it => it.At)];
+            Vector2[] play =
+                [.. layout.Lanes.SelectMany(lane => lane.Markers), .. layout.Teleports, .. layout.Obstacles.Select(it => it.At)];
 
             Assert.True(props.Count > 30);
-            Assert.All(props, prop => Assert.True(play.Min(point => Vector2.Distance(point, prop.Node.Position.XY())) > prop.Size.X / 2 + 0.25f));
+            Assert.All(props, prop =>
+                Assert.True(play.Min(point => Vector2.Distance(point, prop.Node.Position.XY())) > prop.Size.X / 2 + 0.25f));
             return [.. props.Select(prop => (prop.Node.Name, prop.Node.Position))];
         }
     }
