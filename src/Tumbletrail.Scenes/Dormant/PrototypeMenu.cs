@@ -1,6 +1,7 @@
 using Tumbletrail.Engine.Documents;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Screens.Dormant;
+using Tumbletrail.Game.Services.Play;
 using Tumbletrail.Scenes.Widgets;
 using static Tumbletrail.Scenes.Dormant.Elements;
 
@@ -16,6 +17,7 @@ public static class PrototypeMenu
     public static void Build(ScenePlan scene)
     {
         scene.AddFixturesWithoutServices();
+        scene.Add(new Node("RecordFetcher").With(new RecordFetcher()));
         var menu = new MenuController
         {
             _mutedSprite = Sprite.Named("icons/muted"),

@@ -40,6 +40,21 @@ public sealed class CloudSaveTests() : ServiceTest(new() { Settings = new() { Is
         Assert.Equal([null, "Th"], languages);
     }
 
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("Training2")]
+    [InlineData("Level212")]
+    [InlineData("CompetitionOcean")]
+    [InlineData("PrototypeMenu")]
+    public void The_games_own_scenes_get_the_record_when_they_open_first(string scene)
+    {
+        PlayAndSave(record => record.teleported = 42);
+        using var game = new TestGame(Computer);
+        GameScenes.Open(scene);
+        game.Run(1);
+        Assert.Equal((scene, 42), (Stage.SceneName, SaveManager.data?.teleported));
+    }
+
     [Fact]
     public void A_damaged_file_in_the_store_is_set_aside_and_its_backup_is_played()
     {
