@@ -81,7 +81,10 @@ internal sealed partial class TextLayout : IDisposable
         // The shaper takes a run's script from its first letter, so Latin words get a font, and so a run, of their own.
         var parts = face == Fonts.Latin ? [Request.Text] : LatinWords().Split(Request.Text);
         foreach (var part in parts.Where(part => part.Length > 0))
-            block.AddText(part, new Style { FontFamily = (char.IsAsciiLetter(part[0]) ? Fonts.Latin : face).File, FontSize = FontSize });
+        {
+            var font = char.IsAsciiLetter(part[0]) ? Fonts.Latin : face;
+            block.AddText(part, new Style { FontFamily = font.File, FontSize = FontSize });
+        }
         return block;
     }
 

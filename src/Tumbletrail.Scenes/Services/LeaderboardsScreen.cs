@@ -19,12 +19,12 @@ static class LeaderboardsScreen
         Ui.Column(14, World.All.Select(world => Card(world, scoresOf(LeaderboardManager.IdOf(world))))),
         ServiceWords.Answer("close", close, Paint.Orange).Named("LeaderboardsClose"));
 
-    static Picture Card(World world, IReadOnlyList<long> scores) => Ui.Inset(Theme.RowWidth, CardHeight).Named($"{world.Key}Scores").Holding(
+    static Picture Card(World world, IReadOnlyList<long> scores) => Ui.Inset(Theme.RowWidth, CardHeight).Holding(
         Ui.Picture($"worlds/{world.Id}/emblem", 170).Anchored(Anchor.Left).At(130, 28),
         Ui.Body(220, 56, 42).Worded($"world{world.Key}").Anchored(Anchor.Left).At(130, -88),
         scores.Count == 0
             ? Ui.Body(PlacesWidth, 120, 42).Colored(Theme.SoftInk).Worded("leaderboardEmpty").At(PlacesAt, 0)
-            : Ui.Column(6, scores.Take(Medals.Length).Select(Place)).At(PlacesAt, 0));
+            : Ui.Column(6, scores.Take(Medals.Length).Select(Place)).At(PlacesAt, 0)).Named($"{world.Key}Scores");
 
     static Picture Place(long score, int index) => Ui.Plaque(PlacesWidth, index == 0 ? 88 : 70).Holding(
         Ui.Heading(60, 64, Theme.BodySize).Colored(Medals[index]).Saying($"{index + 1}").Docked(Anchor.Left).At(22, 0),

@@ -21,12 +21,13 @@ public static partial class Ui
     public static Picture Picture(Icon icon, float width) => Picture($"icons/{ArtName(icon)}", width);
 
     /// <summary>The pictures art-0, art-1 and so on, shown in turn over and over.</summary>
-    public static Picture Flipbook(string art, int frames, float seconds, float width) => Picture($"{art}-0", width).With(new ImageAnimation
-    {
-        sprites = [.. Enumerable.Range(0, frames).Select(i => Sprite.Named($"{art}-{i}"))],
-        duration = seconds,
-        resetAfterEnable = true,
-    });
+    public static Picture Flipbook(string art, int frames, float seconds, float width) =>
+        Picture($"{art}-0", width).With(new ImageAnimation
+        {
+            sprites = [.. Enumerable.Range(0, frames).Select(i => Sprite.Named($"{art}-{i}"))],
+            duration = seconds,
+            resetAfterEnable = true,
+        });
 
     /// <summary>A plain colour over the whole parent.</summary>
     public static Picture Fill(Color color) => new Box("Fill").Filling().Attach(new Picture(null) { Color = color });

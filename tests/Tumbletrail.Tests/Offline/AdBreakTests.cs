@@ -54,6 +54,7 @@ public sealed class AdBreakTests() : ServiceTest(new())
         using var game = Start(holders.AddTo);
         holders.Interstitial.ShowAd();
         game.Step(2);
-        Assert.Equal(allowed ? ["worlds/desert/vista"] : [], Stage.Nodes.Select(node => node.Name).Where(name => name.EndsWith("/vista")));
+        var vistas = Stage.Nodes.Select(node => node.Name).Where(name => name.EndsWith("/vista"));
+        Assert.Equal(allowed ? ["worlds/desert/vista"] : [], vistas);
     }
 }

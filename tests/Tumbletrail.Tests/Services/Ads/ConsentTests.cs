@@ -86,7 +86,8 @@ public sealed class ConsentTests() : ServiceTest(new(brandNew: true))
             var (manager, text) = (consent = new() { showErrorPopupOnError = wantsPopup }, Ui.Body());
             var button = Ui.IconButton(Icon.Shield, manager.ShowConsentForm).Named("Privacy");
             button.Interactable = false;
-            (manager._privacyBtns, manager.PrivacyButton, manager._errorText, manager._errorPopup) = ([button], button.Node, text, text.Node);
+            (manager._privacyBtns, manager.PrivacyButton) = ([button], button.Node);
+            (manager._errorText, manager._errorPopup) = (text, text.Node);
             scene.AddFixtures(manager);
             scene.Add(Canvas.Create("Canvas").Holding(button, text));
         }));

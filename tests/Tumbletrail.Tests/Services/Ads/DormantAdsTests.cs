@@ -43,8 +43,8 @@ public sealed class DormantAdsTests() : ServiceTest(new())
         GoogleAdMobManager._instance.ShowRewardedAd(3);
         GoogleAdMobManager._instance.ShowInterstitialAd();
 
-        AdRequest rewarded = new(AdFormat.Rewarded, unit, "puzzle"), interstitial = new(AdFormat.Interstitial, "interstitial", "puzzle");
-        Assert.Equal([rewarded, rewarded, interstitial], emptyNetwork.Requests);
+        var rewarded = new AdRequest(AdFormat.Rewarded, unit, "puzzle");
+        Assert.Equal([rewarded, rewarded, new(AdFormat.Interstitial, "interstitial", "puzzle")], emptyNetwork.Requests);
         Assert.Equal(["closed"], holders.Heard);
     }
 
@@ -65,7 +65,7 @@ public sealed class DormantAdsTests() : ServiceTest(new())
     public void The_early_controller_pays_its_own_list_only_for_a_video_watched_to_the_end()
     {
         var paid = new List<int>();
-        var controller = new AdMobController { rewardedAdsReward = [.. Enumerable.Range(0, 3).Select(i => new Signal(() => paid.Add(i)))] };
+        var controller = new AdMobController { rewardedAdsReward = [null, new(() => paid.Add(1)), new(() => paid.Add(2))] };
         using var game = Start(scene => scene.Add(new Node().With(controller)));
         controller.ShowRewardedAd(1);
         game.Click("AdBreakClose");
@@ -135,7 +135,8 @@ public sealed class DormantAdsTests() : ServiceTest(new())
         using var game = Start(scene =>
         {
             var consent = new GoogleMobileAdsConsentController { _errorPopup = new("Popup") };
-            scene.Add(new Node().Holding(consent._errorPopup).With(consent, new GoogleMobileAdsController { _consentController = consent }));
+            scene.Add(consent._errorPopup);
+            scene.Add(new Node().With(consent, new GoogleMobileAdsController { _consentController = consent }));
         });
         Stage.Get<GoogleMobileAdsController>().OpenPrivacyOptions();
         game.Step();

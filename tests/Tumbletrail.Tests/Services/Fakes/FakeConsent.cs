@@ -2,7 +2,7 @@ using Tumbletrail.Game.Platform;
 
 namespace Tumbletrail.Tests.Services.Fakes;
 
-/// <summary>A consent service whose status never changes, and whose every request fails with <see cref="Error"/> if that is set.</summary>
+/// <summary>Its status never changes, and every request fails with <see cref="Error"/> if that is set.</summary>
 sealed class FakeConsent(ConsentStatus status) : IConsentClient, IConsentForm
 {
     public ConsentStatus Status => status;

@@ -72,9 +72,9 @@ public sealed class SocialManagerTests : ServiceTest
         Stage.Get<SocialManager>().OpenLeaderboard("any");
 
         Assert.True(client.WasAskedThroughSocial);
-        Assert.Superset(
-            new HashSet<string> { "GOOGLE PLAY AUTHENTICATION: Canceled", "EXCEPTION: no achievements screen", "EXCEPTION: no leaderboards screen" },
-            game.Messages.ToHashSet());
+        Assert.Contains("GOOGLE PLAY AUTHENTICATION: Canceled", game.Messages);
+        Assert.Contains("EXCEPTION: no achievements screen", game.Messages);
+        Assert.Contains("EXCEPTION: no leaderboards screen", game.Messages);
     }
 
     static void Visit(TestGame game)

@@ -4,13 +4,14 @@ namespace Tumbletrail.Game.Services.Ads.Dormant;
 public sealed class GoogleMobileAdsConsent : ConsentGatherer
 {
     /// <summary>Unlike the other gatherers, it ignores a failed update and reports success as the empty text.</summary>
-    public override void GatherConsent(Action<string?>? onComplete = null) => UpdateConsent(GoogleMobileAdsController.TestDeviceIds, _ =>
-    {
-        if (CanRequestAds)
-            onComplete?.Invoke("");
-        else
-            Client.ShowFormIfRequired(error => onComplete?.Invoke(error?.Message ?? ""));
-    });
+    public override void GatherConsent(Action<string?>? onComplete = null) =>
+        UpdateConsent(GoogleMobileAdsController.TestDeviceIds, _ =>
+        {
+            if (CanRequestAds)
+                onComplete?.Invoke("");
+            else
+                Client.ShowFormIfRequired(error => onComplete?.Invoke(error?.Message ?? ""));
+        });
 
     public void ShowPrivacyOptionsForm(Action<string?>? onComplete)
     {
