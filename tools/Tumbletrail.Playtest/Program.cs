@@ -1,9 +1,11 @@
 using Tumbletrail.Playtest;
+using Tumbletrail.Playtest.Bench;
 using Tumbletrail.Playtest.Levels;
 
 // Plays the game without a window. Each verb takes the rest of the command line and returns the exit code.
 var verbs = new SortedDictionary<string, Func<string[], int>>
 {
+    ["bench"] = BenchVerb.Run,
     ["levels"] = LevelsVerb.Run,
 };
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using SkiaSharp;
@@ -8,10 +9,10 @@ namespace Tumbletrail.Engine;
 /// <summary>A picture from the art folder, read when it is first needed and kept for the whole run.</summary>
 public sealed class Sprite
 {
-    static readonly Dictionary<string, Sprite> Known = [];
+    static readonly ConcurrentDictionary<string, Sprite> Known = [];
 
     readonly Lazy<Vector2> size;
-    readonly Lazy<SKSvg?> drawing;
+    readonly Lazy<SKPicture?> drawing;
 
     Sprite(string name)
     {
@@ -28,14 +29,22 @@ public sealed class Sprite
     string FilePath => Assets.PathOf($"Art/{Name}.svg");
 
     /// <summary>The picture at that path under the art folder, given without its extension.</summary>
-    public static Sprite Named(string name) => Known.TryGetValue(name, out var sprite) ? sprite : Known[name] = new(name);
+    public static Sprite Named(string name) => Known.GetOrAdd(name, static name => new(name));
+
+    /// <summary>Parses every picture on a thread of its own, which leaves a new scene only the rasterising to do.</summary>
+    public static Task ReadAhead() => Task.Factory.StartNew(() =>
+    {
+        var folder = Assets.PathOf("Art");
+        foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+            _ = Named(Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/')).drawing.Value;
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public override string ToString() => Name;
 
     /// <summary>Draws the shapes themselves, which is slow; frames use <see cref="RasterCache"/>.</summary>
     internal void DrawOutlines(SKCanvas canvas, SKRect place, SKPaint? paint)
     {
-        if (drawing.Value?.Picture is not { } picture)
+        if (drawing.Value is not { } picture)
             return;
         var fit = SKMatrix.CreateScaleTranslation(place.Width / Size.X, place.Height / Size.Y, place.Left, place.Top);
         canvas.Save();
@@ -68,5 +77,14 @@ public sealed class Sprite
             CultureInfo.InvariantCulture);
     }
 
-    SKSvg? ReadDrawing() => File.Exists(FilePath) ? SKSvg.CreateFromFile(FilePath) : null;
+    /// <summary>Keeps only the drawing commands; the parsed document behind them weighs many times as much.</summary>
+    SKPicture? ReadDrawing()
+    {
+        if (!File.Exists(FilePath))
+            return null;
+        using var document = SKSvg.CreateFromFile(FilePath);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(document.Picture);
+        return recorder.EndRecording();
+    }
 }
