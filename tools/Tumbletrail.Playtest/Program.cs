@@ -1,12 +1,14 @@
 using Tumbletrail.Playtest;
 using Tumbletrail.Playtest.Bench;
 using Tumbletrail.Playtest.Levels;
+using Tumbletrail.Playtest.Shots;
 
 // Plays the game without a window. Each verb takes the rest of the command line and returns the exit code.
 var verbs = new SortedDictionary<string, Func<string[], int>>
 {
     ["bench"] = BenchVerb.Run,
     ["levels"] = LevelsVerb.Run,
+    ["shots"] = ShotsVerb.Run,
 };
 
 try
@@ -14,6 +16,7 @@ try
     return args switch
     {
         [LevelsVerb.WorkerVerb] => LevelsVerb.Work(),
+        [ShotsVerb.WorkerVerb] => ShotsVerb.Work(),
         [var name, .. var options] when verbs.TryGetValue(name, out var verb) => verb(options),
         _ => throw new UsageException($"Usage: Tumbletrail.Playtest <{string.Join('|', verbs.Keys)}> [options]"),
     };
