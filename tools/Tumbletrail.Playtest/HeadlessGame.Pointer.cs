@@ -9,6 +9,12 @@ public partial class HeadlessGame
     public static bool IsReachable(Clickable target) =>
         target.CanBeClicked && !Input.IsBlocked && Input.UiAt(target.Box.ScreenBounds.Center)?.FindInParents<Clickable>() == target;
 
+    public static bool CanClick(string name) => FirstReachable(name) is not null;
+
+    /// <summary>Of the named buttons that can be clicked now, the one whose name is given first.</summary>
+    public static Clickable? FirstReachable(params string[] names) => Stage.FindAll<Clickable>()
+        .Where(it => names.Contains(it.Node.Name) && IsReachable(it)).MinBy(it => Array.IndexOf(names, it.Node.Name));
+
     public void Press(Vector2 point)
     {
         Runtime.Input.PressMouse(point);
@@ -37,8 +43,17 @@ public partial class HeadlessGame
     public void Click(string name, float patience = 15)
     {
         Clickable? target = null;
-        RunUntil(() => (target = Reachable.FirstOrDefault(it => it.Node.Name == name)) is not null, patience, $"'{name}' can be clicked");
+        RunUntil(() => (target = FirstReachable(name)) is not null, patience, $"'{name}' can be clicked");
         Click(target!.Box.ScreenBounds.Center);
+    }
+
+    /// <summary>Clicks the <see cref="FirstReachable"/> of these and returns its name; null if there is none.</summary>
+    public string? TryClick(params string[] names)
+    {
+        if (FirstReachable(names) is not { } target)
+            return null;
+        Click(target.Box.ScreenBounds.Center);
+        return target.Node.Name;
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = 6)

@@ -31,6 +31,9 @@ public partial class HeadlessGame : IDisposable
         GameRun.Begin(Computer.Settings, Computer.Substitute(OfflinePlatform.Create(Computer.DataDirectory, new ServiceScreens())));
     }
 
+    /// <summary>Raised after every frame, outside the game, so what a handler throws reaches whoever is playing.</summary>
+    public event Action? Stepped;
+
     public Computer Computer { get; }
     public Runtime Runtime { get; }
 
@@ -39,6 +42,9 @@ public partial class HeadlessGame : IDisposable
 
     /// <summary>The errors and exceptions logged so far. The engine carries on after them, so someone has to look.</summary>
     public List<LogEntry> Errors { get; } = [];
+
+    /// <summary>The warnings logged so far, such as that of a missing clip.</summary>
+    public List<string> Warnings { get; } = [];
 
     /// <summary>The name of every clip started so far.</summary>
     public List<string> Sounds { get; } = [];
@@ -56,6 +62,7 @@ public partial class HeadlessGame : IDisposable
         {
             Computer.Time.Advance(frameTime);
             Runtime.Advance(frameTime);
+            Stepped?.Invoke();
         }
     }
 
@@ -81,6 +88,13 @@ public partial class HeadlessGame : IDisposable
         surface.SavePng(path);
     }
 
+    /// <summary>Draws a frame that nobody looks at, for what the drawing may throw or log.</summary>
+    public void Draw(int width, int height)
+    {
+        using var surface = Surface.Bitmap(width, height);
+        Runtime.Draw(surface);
+    }
+
     public string DescribeErrors() => string.Concat(Errors.Take(5).Select(error => $"\n{error.Exception?.ToString() ?? error.Message}"));
 
     public virtual void Dispose()
@@ -96,5 +110,7 @@ public partial class HeadlessGame : IDisposable
         Messages.Add(entry.Message);
         if (entry.Severity == Severity.Error)
             Errors.Add(entry);
+        else if (entry.Severity == Severity.Warning)
+            Warnings.Add(entry.Message);
     }
 }

@@ -1,5 +1,6 @@
 using Tumbletrail.Playtest;
 using Tumbletrail.Playtest.Bench;
+using Tumbletrail.Playtest.Campaign;
 using Tumbletrail.Playtest.Levels;
 using Tumbletrail.Playtest.Shots;
 
@@ -7,6 +8,7 @@ using Tumbletrail.Playtest.Shots;
 var verbs = new SortedDictionary<string, Func<string[], int>>
 {
     ["bench"] = BenchVerb.Run,
+    ["campaign"] = CampaignVerb.Run,
     ["levels"] = LevelsVerb.Run,
     ["shots"] = ShotsVerb.Run,
 };
