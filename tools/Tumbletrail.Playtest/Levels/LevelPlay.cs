@@ -89,18 +89,19 @@ public sealed class LevelPlay
                 offered = false;
                 yield return Tap(decline.Box.ScreenBounds.Center);
             }
-            if (!board.IsSettled || Seconds + DragSeconds + TapSeconds < lastShot + player.Pace)
+            if (!board.IsSettled)
             {
                 yield return 1;
                 continue;
             }
+            yield return FramesIn(Math.Max(player.Look(), lastShot + player.Pace - (Seconds + DragSeconds + TapSeconds)));
+            if (!board.IsSettled)
+                continue;
             if (player.ChooseSpot(board, TeleportSeconds + DragSeconds + TapSeconds) is { } spot)
             {
                 Tap(OnScreen(spot));
                 yield return FramesIn(TeleportSeconds);
             }
-            if (offered)
-                continue;
 
             var thumb = OnScreen(ThumbRests.First(rest => Board.TeleportPoints.All(it => Vector2.Distance(it, rest) > ClearOfTeleport)));
             Pointer.PressMouse(thumb);

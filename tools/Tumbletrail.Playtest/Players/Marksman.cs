@@ -24,8 +24,8 @@ public abstract class Marksman(float doubt, float worthMoving) : Player
     /// <summary>From 0 for a row that is far from its skull to 1 for one that has reached it.</summary>
     protected static float DangerOf(Row row) => Math.Clamp(1 - row.Room / SafeRoom, 0, 1);
 
-    /// <summary>What it is worth to do that to the row, where a plain match is 1 and a lost shot 0.</summary>
-    protected abstract float Worth(Row row, Outcome outcome);
+    /// <summary>What it is worth to land at that place in the row, where a plain match is 1 and a lost shot 0.</summary>
+    protected abstract float Worth(Row row, int place, Outcome outcome);
 
     static float[] Bell(float width)
     {
@@ -80,7 +80,7 @@ public abstract class Marksman(float doubt, float worthMoving) : Player
             if (landing is not ({ } row, var place))
                 return 0;
             if (!known.TryGetValue(landing, out var worth))
-                known[landing] = worth = player.Worth(row, row.Runs.Insert(place, board.Loaded)) - Preference * place;
+                known[landing] = worth = player.Worth(row, place, row.Runs.Insert(place, board.Loaded)) - Preference * place;
             return worth;
         }
     }

@@ -16,6 +16,9 @@ public abstract class Player
         _ => throw new UsageException($"There is no player '{name}', only steady, sharp, wild and idle."),
     };
 
+    /// <summary>Takes in the board before a shot, and says how many seconds that takes.</summary>
+    public virtual float Look() => 0;
+
     /// <summary>The teleport point to move to, if any, for a shot that would leave after <paramref name="delay"/> seconds.</summary>
     public virtual Vector2? ChooseSpot(Board board, float delay) => null;
 

@@ -19,7 +19,7 @@ public sealed class Sharp() : Marksman(doubt: 0.5f, worthMoving: 0.2f)
 
     public override float Pace => 0.8f;
 
-    protected override float Worth(Row row, Outcome outcome)
+    protected override float Worth(Row row, int place, Outcome outcome)
     {
         var (before, after) = (row.Runs, outcome.Left);
         var progress = outcome.Joined switch
@@ -29,18 +29,19 @@ public sealed class Sharp() : Marksman(doubt: 0.5f, worthMoving: 0.2f)
             _ => BallCleared * (before.Balls - after.Balls),
         };
         var earned = outcome.Points > 0 ? outcome.Points / Par - (before.Count - after.Count) : 0;
-        var flair = earned + Prospects(after) - Prospects(before);
+        var flair = earned + Prospect(after) - Prospect(before);
         return progress * (outcome.Points > 0 ? 1 + DangerOf(row) : 1) + flair * (1 - DangerOf(row));
     }
 
-    static float Prospects(Runs row)
+    /// <summary>Only the best counts: chain reactions that share their balls would add up to a hoard too good to burst.</summary>
+    static float Prospect(Runs row)
     {
-        var sum = 0f;
+        var best = 0f;
         for (var run = 0; run < row.Count; run++)
         {
             var (points, runsGone) = row.Promise(run);
-            sum += Math.Max(0, points / Par - runsGone) * (row.LengthOf(run) > 1 ? OneShotAway : TwoShotsAway);
+            best = Math.Max(best, (points / Par - runsGone) * (row.LengthOf(run) > 1 ? OneShotAway : TwoShotsAway));
         }
-        return sum;
+        return best;
     }
 }
