@@ -16,7 +16,8 @@ public class LevelDesignTests
     const int StridesInStretch = 22;
 
     static IEnumerable<(string Scene, World World, int? Number, LevelLayout Layout)> Layouts => LevelScene.Levels.Select(it =>
-        (it.Scene, it.World, it.Number, it.Number is { } number ? LevelFile.Load(it.World, number) : LevelFile.LoadCompetition(it.World)));
+        (it.Scene, it.World, it.Number,
+            it.Number is { } number ? LevelFile.Load(it.World, number) : LevelFile.LoadCompetition(it.World)));
 
     [Fact]
     public void Every_track_is_laid_as_the_play_needs_it() =>
@@ -54,6 +55,7 @@ public class LevelDesignTests
             var (markers, track) = (it.First.Markers, it.Second);
             Vector2[] others = [.. tracks.Where(other => other != track).SelectMany(other => other)];
             var inView = track.SkipWhile(point => Math.Abs(point.X) > HalfView - Balls.Radius);
+            var gaps = track.Select((point, i) => Gap(point, track.Skip(i + StridesInStretch).Concat(others)));
             var ballsApart = (int)MathF.Round(Ball / Stride);
             (string What, float Is, float Least)[] measures =
             [
@@ -63,7 +65,7 @@ public class LevelDesignTests
                 ("the length", track.Length * Stride, 25),
                 ("the end's distance from other stretches", Gap(track[^1], [.. track[..^StridesInStretch], .. others]), 1),
                 ("what the last two markers lack of being 2 apart", 2 - Vector2.Distance(markers[^1], markers[^2]), Stride),
-                ("the gap between stretches", track.Select((point, i) => Gap(point, track.Skip(i + StridesInStretch).Concat(others))).Min(), 0.8f),
+                ("the gap between stretches", gaps.Min(), 0.8f),
                 ("the distance of neighbours in a bend", track.Zip(track.Skip(ballsApart), Vector2.Distance).Min(), 0.95f * Ball),
                 ("the distance from the shooter's spots", spots.Min(spot => Gap(spot, track)), 1.3f),
                 .. layout.Obstacles.Select(it => ("the distance from an obstacle", Gap(it.At, track) - it.Radius, Balls.Radius)),

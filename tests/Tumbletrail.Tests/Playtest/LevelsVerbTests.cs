@@ -19,7 +19,8 @@ public class LevelsVerbTests
         var report = JsonNode.Parse(output.TrimEnd().Split('\n')[^1])!;
         var figures = Assert.Single(report["levels"]!.AsObject(), level => level.Key == "Level01").Value!;
         var seconds = Enumerable.Range(7, 2).Average(seed => new Trial("Level01", player, seed).Run().Level.Seconds);
-        Assert.Equal((0, 0, won, (int)Math.Round(seconds)), (code, (int)report["errors"]!, (double)figures["won"]!, (int)figures["seconds"]!));
+        Assert.Equal((0, 0), (code, (int)report["errors"]!));
+        Assert.Equal((won, (int)Math.Round(seconds)), ((double)figures["won"]!, (int)figures["seconds"]!));
     }
 
     [Theory]
@@ -66,7 +67,8 @@ public class LevelsVerbTests
 
     static (int Code, string Output, string Complaint) Levels(params string[] options)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(LevelsVerb).Assembly.Location, "levels", .. options])
+        var playtest = typeof(LevelsVerb).Assembly.Location;
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [playtest, "levels", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

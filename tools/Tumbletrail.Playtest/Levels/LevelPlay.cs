@@ -71,6 +71,8 @@ public sealed class LevelPlay
 
     static Vector2 OnScreen(Vector2 place) => Stage.Camera.WorldToScreen(place.WithZ());
 
+    static bool IsClearOfTeleports(Vector2 place) => Board.TeleportPoints.All(it => Vector2.Distance(it, place) > ClearOfTeleport);
+
     void End(bool won)
     {
         var stars = !won ? 0 : GameUIManager.gotStar3 ? 3 : GameUIManager.gotStar2 ? 2 : 1;
@@ -103,7 +105,7 @@ public sealed class LevelPlay
                 yield return FramesIn(TeleportSeconds);
             }
 
-            var thumb = OnScreen(ThumbRests.First(rest => Board.TeleportPoints.All(it => Vector2.Distance(it, rest) > ClearOfTeleport)));
+            var thumb = OnScreen(ThumbRests.First(IsClearOfTeleports));
             Pointer.PressMouse(thumb);
             yield return FramesIn(DragSeconds);
 

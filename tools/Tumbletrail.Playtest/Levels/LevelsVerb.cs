@@ -3,7 +3,8 @@ using Tumbletrail.Scenes.Level;
 
 namespace Tumbletrail.Playtest.Levels;
 
-/// <summary>levels [--player P] [--seeds N] [--seed FIRST] [--only SCENE] [--workers N]: how a player fares on every level.</summary>
+/// <summary>How a player fares on every level.</summary>
+/// <remarks>levels [--player P] [--seeds N] [--seed FIRST] [--only SCENE] [--workers N]</remarks>
 public static class LevelsVerb
 {
     public const string WorkerVerb = "levels-worker";
@@ -13,6 +14,7 @@ public static class LevelsVerb
         var options = new Options(args, "player", "seeds", "seed", "only", "workers");
         var (player, only) = (options.Text("player") ?? "steady", options.Text("only"));
         var seeds = Enumerable.Range(options.Number("seed", 1), options.Number("seeds", 20, least: 1));
+        var workers = options.Number("workers", Environment.ProcessorCount, least: 1);
 
         // A wrong name is to fail here, once, and not in every worker.
         Player.Named(player, 0);
@@ -21,7 +23,7 @@ public static class LevelsVerb
             throw new UsageException($"There is no level '{only}'.");
 
         var trials = levels.SelectMany(level => seeds.Select(seed => new Trial(level.Scene, player, seed))).ToList();
-        var results = Workers.Run<Trial, TrialResult>(WorkerVerb, trials, options.Number("workers", Environment.ProcessorCount, least: 1));
+        var results = Workers.Run<Trial, TrialResult>(WorkerVerb, trials, workers);
         var runs = trials.Zip(results).ToLookup(run => run.First.Scene, run => run.Second.Level);
         foreach (var (trial, result) in trials.Zip(results).Where(run => run.Second.Errors.Length > 0))
             Console.Error.WriteLine($"{trial.Scene}, seed {trial.Seed}: {result.Errors[0]}");

@@ -19,7 +19,7 @@ public abstract class Player
     /// <summary>Takes in the board before a shot, and says how many seconds that takes.</summary>
     public virtual float Look() => 0;
 
-    /// <summary>The teleport point to move to, if any, for a shot that would leave after <paramref name="delay"/> seconds.</summary>
+    /// <summary>The teleport point to move to, if any, for a shot that leaves after <paramref name="delay"/> seconds.</summary>
     public virtual Vector2? ChooseSpot(Board board, float delay) => null;
 
     /// <summary>The angle to shoot at after <paramref name="delay"/> seconds, or none to hold fire.</summary>

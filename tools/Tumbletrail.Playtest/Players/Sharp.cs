@@ -5,7 +5,7 @@ namespace Tumbletrail.Playtest.Players;
 /// <summary>An expert: aims true, sets up chain reactions while there is room, and clears balls when there is not.</summary>
 public sealed class Sharp() : Marksman(doubt: 0.5f, worthMoving: 0.2f)
 {
-    /// <summary>The points that the stars ask for each run of the row. Only what a shot earns beyond that counts towards them.</summary>
+    /// <summary>What a plain clearing of the row earns for each of its runs. The stars ask for more than that.</summary>
     const float Par = 6 * PointsManager.minPoints;
 
     const float Pair = 0.6f;
