@@ -20,6 +20,9 @@ public sealed class SpriteDisplay(Sprite? sprite) : WorldDrawable
     /// <summary>Draws in place of the sprite. The display keeps a copy of its own, so its parameters are its own too.</summary>
     public Material? Material { get; set => field = value?.Copy(); }
 
+    /// <summary>Lands on whole pixels, which is several times quicker to draw; for what stands still or has no sharp edge.</summary>
+    public bool Snaps { get; set; }
+
     public Bounds WorldBounds => LocalBounds.Transformed(Node.WorldMatrix);
 
     /// <summary>Shown, and at least partly inside the camera's view.</summary>
@@ -37,7 +40,7 @@ public sealed class SpriteDisplay(Sprite? sprite) : WorldDrawable
         if (Material is not null)
             Material.Draw(painter, place, restingSize, Color);
         else if (Sprite is not null)
-            painter.Draw(Sprite, place, restingSize, Color, Blend, snap: place.Size.X >= BackdropWidth);
+            painter.Draw(Sprite, place, restingSize, Color, Blend, snap: Snaps || place.Size.X >= BackdropWidth);
         else
             painter.Fill(place, Color, Blend);
     }

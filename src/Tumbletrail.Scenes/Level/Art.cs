@@ -20,6 +20,13 @@ public static class Art
         return display;
     }
 
+    /// <inheritdoc cref="SpriteDisplay.Snaps"/>
+    public static SpriteDisplay Snapped(this SpriteDisplay display)
+    {
+        display.Snaps = true;
+        return display;
+    }
+
     /// <summary>How the art folder spells a colour, a kind or a time of day.</summary>
     public static string NameOf(Enum value) => value.ToString().ToLowerInvariant();
 

@@ -44,7 +44,7 @@ public static class Balls
             new BallType { type = type },
             new RollingTextureController(),
             new CircleCollider { Radius = Radius })
-        .Holding(Art.Moving("balls/shadow", Depth.BallShadows, 0.9f).At(0.06f, -0.08f)));
+        .Holding(Art.Moving("balls/shadow", Depth.BallShadows, 0.9f).Snapped().At(0.06f, -0.08f)));
 
     /// <summary>The finished picture of a ball, as the interface shows it.</summary>
     public static Sprite PictureOf(BallTypeEnum type) => Sprite.Named($"balls/{Art.NameOf(type)}");

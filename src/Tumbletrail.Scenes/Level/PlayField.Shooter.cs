@@ -41,7 +41,7 @@ public sealed partial class PlayField
     static Node TeleportPoint(Vector2 spot) => new Node("Teleport") { Tag = Teleporter.Tag, Layer = Teleporter.Layer }.At(spot)
         .With(new CircleCollider { Radius = TeleportRadius, Kind = ColliderKind.QueryOnly })
         .Holding(
-            Art.Moving("play/teleport", Depth.Teleports),
+            Art.Moving("play/teleport", Depth.Teleports).Snapped(),
             Art.Moving("play/teleport-glow", Depth.Teleports).With(new RotateRectTransform { speed = -110 }));
 
     PlayerController BuildShooter()

@@ -71,7 +71,7 @@ public sealed partial class PlayField
         return new Node("Skull").Holding(closed, open).At(endOfTrack + FieldPlan.SkullOffset)
             .Attach(new SkullController { ClosedState = closed, OpenedState = open });
 
-        static Node Look(string state) => Art.Moving($"skull/{state}", Depth.Skulls, FieldPlan.SkullZoom).Node;
+        static Node Look(string state) => Art.Moving($"skull/{state}", Depth.Skulls, FieldPlan.SkullZoom).Snapped().Node;
     }
 
     BallChain AddLane(ScenePlan scene, LaneLayout lane, World world) => scene.Add(new Node("Lane"))
