@@ -1,9 +1,28 @@
 #!/usr/bin/env bash
-# Installs what the tests lack, then runs them all.
+# Installs what the tests lack, then runs them all: style, tests, playtests, and the published game in a real window.
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+packages=(xvfb xdotool imagemagick libfontconfig1 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2)
+command -v npm >/dev/null || packages+=(npm)
+if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
+  sudo=$([ "$(id -u)" = 0 ] || echo sudo)
+  $sudo apt-get update -qq
+  $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${packages[@]}" >/dev/null
+fi
+
+step() { printf '\n== %s\n' "$*"; }
+
+step Build
 dotnet build -c Release
+
+step Style
 dotnet format --no-restore --verify-no-changes
+
+step Tests
 dotnet test -c Release --no-build
+
+step The published game in a window
+dotnet publish src/Tumbletrail.Desktop -o artifacts/published
+tests/window.sh artifacts/published/Tumbletrail

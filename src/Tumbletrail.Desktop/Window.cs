@@ -17,6 +17,10 @@ sealed unsafe class Window : IDisposable
         SDL_SetAppMetadata("Tumbletrail", typeof(Window).Assembly.GetName().Version?.ToString(3), "com.voranel.tumbletrail");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // Looking for a Wayland server that cannot be there makes its library complain on stderr.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw CannotStartException.NoWindow("there is no display");
 

@@ -1,0 +1,115 @@
+#!/usr/bin/env bash
+# Plays the real program with a real pointer under Xvfb, from another directory. Usage: window.sh PROGRAM
+set -euo pipefail
+
+program=$(realpath "$1")
+work=$(mktemp -d)
+data=$work/data
+game=
+cd "$work"
+
+# On this screen the window is 540x960, with its corner at (80, 53).
+Xvfb -displayfd 3 -screen 0 700x1067x24 3>display 2>/dev/null &
+server=$!
+trap 'kill -KILL $game 2>/dev/null || true; kill $server; rm -rf "$work"' EXIT
+
+fail() { echo "FAILED: $*"; tail -n 20 stderr "$data/game.log" 2>/dev/null; exit 1; }
+passed() { echo "ok: $*"; }
+
+# Waits on what the player would see rather than for fixed times, so that a slow machine passes too.
+await() {
+  local deadline=$((SECONDS + 60))
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "gave up waiting for: $*"
+    sleep 0.2
+  done
+}
+
+look() { import -window root -crop "$1" +repage -format "$2" info:; }
+is_green() { [ "$(look "1x1+$(($1 + 80))+$(($2 + 53))" '%[fx:g > 1.35*r && g > 1.8*b && g > 0.55]')" = 1 ]; }
+shows_a_picture() { (($(look 700x1067+0+0 %k) > 2000)); }
+click() { xdotool mousemove $(($1 + 80)) $(($2 + 53)) click 1; }
+logged() { grep -qs "$1" "$data/game.log"; }
+saved() { grep -qs "$1" "$data/savegame.json"; }
+
+# Clicks a green button once it is there, and again until that has had its effect.
+press() {
+  local x=$1 y=$2
+  shift 2
+  "$@" && return
+  is_green "$x" "$y" && click "$x" "$y"
+  return 1
+}
+
+shoot() {
+  click 270 700
+  logged "collision of player ball"
+}
+
+start() {
+  rm -f "$data/game.log"
+  env --default-signal=INT SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=heard.raw "$@" 2>stderr &
+  game=$!
+}
+
+stop() {
+  kill "-$1" "$game"
+  wait "$game" || fail "$1 ended the game with exit code $?"
+  ! grep -qs ' ERR ' "$data/game.log" || fail "errors were logged"
+}
+
+refuses() {
+  local code=$1 status=0
+  shift
+  "$@" --dataDirectory "$data" 2>stderr || status=$?
+  [ "$status" = "$code" ] && [ "$(wc -l <stderr)" = 1 ] || fail "expected exit code $code and one line, got $status"
+}
+
+await test -s display
+unset WAYLAND_DISPLAY
+export DISPLAY=":$(cat display)" LANG=en_US.UTF-8
+
+refuses 2 "$program" --firstScene Nowhere
+refuses 1 env -u DISPLAY "$program"
+passed "a bad setting and a missing display each get one line"
+
+mkdir -p "$data"
+echo '{"training": true, "tutorial": 2, "storyProgress": [1]}' >"$data/savegame.json"
+start "$program" --dataDirectory "$data" --firstScene Start
+await press 380 644 test -e "$data/services/consent.json"
+await press 380 745 logged "currentLevel: 0"
+await press 435 320 logged "PowerUp: TARGET"
+await shoot
+shows_a_picture || fail "the level is not drawn"
+stop TERM
+saved '"lastLevelPlayed":1,' || fail "quitting did not save the level that was played"
+(($(tr -d '\0' <heard.raw | wc -c) > 100000)) || fail "the recording holds no sound"
+passed "from the menu into a level and a shot, with sound; SIGTERM saves"
+
+start SDL_OPENGL_LIBRARY=/nowhere SDL_AUDIO_DRIVER=none "$program" --dataDirectory "$data" --firstScene Level01
+await logged "PowerUp: TARGET"
+await shows_a_picture
+logged "Drawing on the processor" && logged "Playing without sound" || fail "the fallbacks were not taken"
+window=$(xdotool search --name '^Tumbletrail$')
+for size in "1 1" "690 40" "30 1000" "600 800"; do
+  xdotool windowmove "$window" 0 0 windowsize "$window" $size sleep 0.3
+done
+await shows_a_picture
+stop INT
+passed "without GL and without a sound device, resized to anything; Ctrl+C exits cleanly"
+
+# Every start saves at once, so a kill right after it falls around the write.
+for _ in 1 2 3 4 5; do
+  start "$program" --dataDirectory "$data" --firstScene Start
+  timeout 60 sh -c "until grep -qs 'load local' '$data/game.log'; do :; done"
+  kill -KILL "$game"
+  wait "$game" 2>/dev/null || true
+  saved '"training":true.*"reportScore":false}$' || fail "a kill lost the record"
+done
+passed "kill -9 leaves the record whole"
+
+start "$program" --dataDirectory /dev/null/nowhere --firstScene Start
+await is_green 380 644
+stop TERM
+grep -q "Could not write" stderr && ! grep -q '^ *at ' stderr || fail "expected a plain complaint and no stack trace"
+passed "a data directory that cannot be written does not stop the game"
