@@ -5,7 +5,7 @@ public abstract class DialogModule(string table) : Narrator(table)
 {
     public bool StartOnEnable = true;
 
-    /// <summary>Chooses the speaker, the line and the expression after it; what it leaves alone keeps the caller's value.</summary>
+    /// <summary>Chooses speaker, line and closing expression; what it leaves alone keeps the caller's value.</summary>
     public virtual void DecideText(string language, ref int index, ref string text, ref string faceAfter)
     {
         index = Fox;

@@ -38,7 +38,8 @@ public sealed class DropEffect : Component
         var start = place - new Vector2(0, dropHeight);
         for (var t = 0f; t < dropDuration; t += Clock.Delta)
         {
-            rectTransform.AnchoredPosition = Vector2.Lerp(start, place, Math.Clamp(EasingMethodDrop.Ease(t / dropDuration), 0, 1));
+            var progress = Math.Clamp(EasingMethodDrop.Ease(t / dropDuration), 0, 1);
+            rectTransform.AnchoredPosition = Vector2.Lerp(start, place, progress);
             if (t <= fadeInDuration)
                 group.Alpha = fadeInDuration > 0 ? EasingMethodFade.Ease(t / fadeInDuration) : 1;
             yield return Wait.Frame;

@@ -39,9 +39,10 @@ public sealed class WobbleRectTransform : Component
         while (true)
         {
             var (sin, cos) = MathF.SinCos((float)(Clock.Time * wobbleSpeed % Math.Tau));
-            var offset = new Vector2(wobbleHorizontally ? EasingMethod.Ease(sin) : 0, wobbleVertically ? EasingMethod.Ease(cos) : 0);
+            var sideways = wobbleHorizontally ? EasingMethod.Ease(sin) : 0;
+            var upwards = wobbleVertically ? EasingMethod.Ease(cos) : 0;
             Node.LocalRotation = initialRotation + wobbleAmount * sin;
-            Node.Place = initialPosition + offset * wobbleRadius;
+            Node.Place = initialPosition + new Vector2(sideways, upwards) * wobbleRadius;
             yield return Wait.Frame;
         }
     }

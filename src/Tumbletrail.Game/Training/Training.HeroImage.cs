@@ -18,7 +18,8 @@ public sealed partial class Training
 
     public void SetImageSize(Picture image, SpriteDisplay spriteRenderer) => image.Box.Size = SizeOnCanvas(spriteRenderer);
 
-    Vector2 SizeOnCanvas(SpriteDisplay sprite) => Vector2.Abs(OnCanvas(sprite.WorldBounds.Max) - OnCanvas(sprite.WorldBounds.Min));
+    Vector2 SizeOnCanvas(SpriteDisplay sprite) =>
+        Vector2.Abs(OnCanvas(sprite.WorldBounds.Max) - OnCanvas(sprite.WorldBounds.Min));
 
     Vector2 OnCanvas(Vector2 world) => canvas.Node.ToLocal(Stage.Camera.WorldToScreen(world.WithZ()));
 }

@@ -6,7 +6,7 @@ using static Tumbletrail.Game.Training.Motions;
 
 namespace Tumbletrail.Game.Training;
 
-/// <summary>The training camp's lesson. The fox says one line for each step, and a tap starts the next line with its hint.</summary>
+/// <summary>The training camp's lesson. The fox says one line for each step; a tap starts the next with its hint.</summary>
 /// <remarks>
 /// It belongs on the dimmer's object, with the overlay button inside: hiding that object for practice ends all the lesson's
 /// routines and lets the taps through to the shooter.

@@ -33,12 +33,12 @@ public static class StoryPanel
             textBubbleRight = new(() => Line(onRight: true)),
             TypingBubble = TypingIndicator().Anchored(Anchor.Bottom).At(0, ConversationFrom - 60),
         };
-        var nextLabel = Ui.Heading();
-        story.SkipBtn = Footer(Ui.Heading().Saying(Translation.Extras["skip"]), story.Skip, Paint.Wood, Icon.Skip).Named("StorySkip");
+        var (skipLabel, nextLabel) = (Ui.Heading().Saying(Translation.Extras["skip"]), Ui.Heading());
+        story.SkipBtn = Footer(skipLabel, story.Skip, Paint.Wood, Icon.Skip).Named("StorySkip");
         story.NextBtn = Footer(nextLabel, story.Close, Paint.Green, Icon.Check).Named("StoryNext");
 
-        Ui.Layer("Story", Ui.Fill(Night).CatchingPointer(), Camp(), conversation, story.TypingBubble, story.SkipBtn, story.NextBtn)
-            .Hidden().With(story);
+        Ui.Layer("Story", Ui.Fill(Night).CatchingPointer(), Camp(), conversation)
+            .Holding(story.TypingBubble, story.SkipBtn, story.NextBtn).Hidden().With(story);
         return (story, nextLabel);
     }
 

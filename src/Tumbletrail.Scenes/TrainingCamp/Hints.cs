@@ -3,7 +3,7 @@ using Tumbletrail.Scenes.Widgets;
 
 namespace Tumbletrail.Scenes.TrainingCamp;
 
-/// <summary>Everything that the hints move: the hero's picture, the hands, the stick drawings, a ball and its indicator.</summary>
+/// <summary>What the hints move: the hero's picture, the hands, the stick drawings, a ball and its indicator.</summary>
 static class Hints
 {
     const float StickSize = 330;
@@ -32,8 +32,10 @@ static class Hints
             Spot("OverHero", heroAt, Touch(lesson.pointerHeroImg, Training.Lifted, 1), lesson.pointerHeroImg),
             Spot("HerosBack", heroAt + new Vector2(0, SocketBehind), Indicator(lesson, loadedBall)),
             FirstPress(lesson, new(0, -240)),
-            LaterPress(new(-290, -560), out lesson.pointerImg2, out lesson.pointerRectTransform2, out lesson.joystickCanvasGroup2),
-            LaterPress(new(310, -90), out lesson.pointerImg3, out lesson.pointerRectTransform3, out lesson.joystickCanvasGroup3));
+            LaterPress(new(-290, -560),
+                out lesson.pointerImg2, out lesson.pointerRectTransform2, out lesson.joystickCanvasGroup2),
+            LaterPress(new(310, -90),
+                out lesson.pointerImg3, out lesson.pointerRectTransform3, out lesson.joystickCanvasGroup3));
     }
 
     static Picture Hero(Training lesson, Picture loadedBall)
@@ -41,7 +43,8 @@ static class Hints
         lesson.playerOpen = Ui.Picture("shooter/open").Hidden().Node;
         lesson.IndicatorHeroImg = Ball(loadedBall, SocketBall).At(0, -SocketBehind).Hidden().Grouped(0);
         lesson.IndicatorHero = lesson.IndicatorHeroImg.Node;
-        lesson.playerImg = Ui.Picture("shooter/closed").Turned(Training.FacingDown).Holding(lesson.playerOpen, lesson.IndicatorHero);
+        lesson.playerImg = Ui.Picture("shooter/closed").Turned(Training.FacingDown)
+            .Holding(lesson.playerOpen, lesson.IndicatorHero);
         lesson.playerRectTransform = lesson.playerImg.Box;
         return lesson.playerImg;
     }
@@ -53,11 +56,12 @@ static class Hints
         return lesson.IndicatorOutside = indicator.Node;
     }
 
-    /// <summary>The press that goes on to turn the stick. Its knob carries a second hand, which takes over for the turning.</summary>
+    /// <summary>The press that goes on to turn the stick, for which a second hand on the knob takes over.</summary>
     static Box FirstPress(Training lesson, Vector2 at)
     {
         lesson.joystickCanvasGroup = Stick(out lesson.joystickRectTransform);
-        lesson.joystickPointer = lesson.joystickRectTransform.Add(Hand().Scaled(Training.Pressed).At(0, -KnobReach).Hidden()).Node;
+        lesson.joystickPointer = Hand().Scaled(Training.Pressed).At(0, -KnobReach).Hidden().Node;
+        lesson.joystickRectTransform.Add(lesson.joystickPointer);
         lesson.pointerImg = Hand().At(Training.PointerEntrance);
         lesson.pointerRectTransform = lesson.pointerImg.Box;
         return Spot("Press", at, Touch(lesson.pointerImg, 1, Training.Pressed), lesson.joystickCanvasGroup, lesson.pointerImg);

@@ -15,7 +15,8 @@ static class Targets
     public static Node Build(Training lesson)
     {
         var count = Ui.Heading(110, 90, 76).Colored(Theme.Gold);
-        lesson.Counter1 = Ui.Plaque(150, 110).Holding(count.At(0, 2)).At(First * Screen.UnitsPerWorldUnit + new Vector2(205, 0)).Grouped(0);
+        lesson.Counter1 = Ui.Plaque(150, 110).Holding(count.At(0, 2))
+            .At(First * Screen.UnitsPerWorldUnit + new Vector2(205, 0)).Grouped(0);
         lesson.Target1 = Target(First, new() { CounterText = count });
 
         var last = Target(new(0.3f, -4.5f), new() { TargetObjectChange = true, iAmTheLast = true }).Hidden();

@@ -35,7 +35,8 @@ public class TutorialTests
                     game.RunUntil(() => dialog._lineRoutine is null);
 
                 Assert.Equal((line, Mouth.Happy, 0), (dialog.Shown(), dialog.Animation[Narrator.Fox].Expression(), finishes));
-                Assert.Equal($"{page}{page}", string.Concat(dialog.TutorialImage.Concat(dialog.Title).Where(node => node.Active)));
+                var shown = dialog.TutorialImage.Concat(dialog.Title).Where(node => node.Active);
+                Assert.Equal($"{page}{page}", string.Concat(shown));
                 dialog.NextText();
             }
             Assert.Equal((stage, 1), (SaveManager.Record.tutorial, finishes));

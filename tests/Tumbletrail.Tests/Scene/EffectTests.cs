@@ -33,7 +33,8 @@ public class EffectTests
     [InlineData(false, true, 1, new[] { 0, 2, 4, 4, 4, 4 })]
     [InlineData(false, false, 1, new[] { 0, 0, 0, 0, 0, 0 })]
     [InlineData(true, false, 0, new[] { 0, 0, 0, 0, 0, 0 })]
-    public void A_pulse_follows_its_pattern_even_from_nothing_and_is_undone_when_disabled(bool loop, bool once, float time, int[] scales)
+    public void A_pulse_follows_its_pattern_even_from_nothing_and_is_undone_when_disabled(
+        bool loop, bool once, float time, int[] scales)
     {
         var pulse = new ScalePulse { targetScale = new(4), startDelay = 0.5f, timeToScale = time, loop = loop, onlyOnce = once };
         using var game = TestGame.In(scene => scene.Add(new Node().Scaled(0).With(pulse)));
@@ -43,7 +44,8 @@ public class EffectTests
             game.Run(0.5f);
             Assert.Equal(scale, pulse.Node.LocalScale.X, 0.2);
         }
-        Assert.Equal(!loop && !once, game.Messages.Contains("Both loop and onlyOnce are false. Exiting coroutine without scaling."));
+        var warned = game.Messages.Contains("Both loop and onlyOnce are false. Exiting coroutine without scaling.");
+        Assert.Equal(!loop && !once, warned);
         pulse.Enabled = false;
         game.Run(0.3f);
         Assert.Equal(new(0, 0, 1), pulse.Node.LocalScale);
@@ -85,7 +87,8 @@ public class EffectTests
     public void A_splash_names_the_studio_and_opens_the_start_ten_seconds_after_its_last_reload()
     {
         using var game = TestGame.In(scene => scene.Add(new Box()
-            .With(new Label(), new Company(), new LoadingScene(), new reloadSceneTest(), new ActiveSwitcher(), new GameManager())));
+            .With(new Label(), new Company(), new LoadingScene())
+            .With(new reloadSceneTest(), new ActiveSwitcher(), new GameManager())));
         game.Run(5);
         Stage.Get<reloadSceneTest>().onReloadScene();
         game.Run(9.9f);

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Tumbletrail.Game.Services.Play;
 
-/// <summary>What the games service calls each achievement and leaderboard: its name here, unless the settings say otherwise.</summary>
+/// <summary>The id of each achievement and leaderboard: its name here, unless the settings say otherwise.</summary>
 public static class GameServiceIds
 {
     public static string achievement_humble_beginnings => Of();

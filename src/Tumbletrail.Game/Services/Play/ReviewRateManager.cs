@@ -2,7 +2,7 @@ using Tumbletrail.Game.Platform;
 
 namespace Tumbletrail.Game.Services.Play;
 
-/// <summary>Asks the review service for its rating sheet: run <see cref="LoadReview"/>, then <see cref="RequestReview"/>.</summary>
+/// <summary>Asks for the rating sheet: run <see cref="LoadReview"/>, then <see cref="RequestReview"/>.</summary>
 public static class ReviewRateManager
 {
     public static bool reviewRequested;

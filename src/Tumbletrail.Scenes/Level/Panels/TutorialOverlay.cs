@@ -14,8 +14,9 @@ static class TutorialOverlay
     {
         Label[] titles =
         [
-            texts.subtitle1 = Subtitle(), texts.subtitle2 = Subtitle(), texts.subtitle3 = Subtitle(), texts.subtitle4 = Subtitle(),
-            texts.subtitle5 = Subtitle(), texts.subtitle6 = Subtitle(), texts.subtitle7 = Subtitle(),
+            texts.subtitle1 = Subtitle(), texts.subtitle2 = Subtitle(), texts.subtitle3 = Subtitle(),
+            texts.subtitle4 = Subtitle(), texts.subtitle5 = Subtitle(), texts.subtitle6 = Subtitle(),
+            texts.subtitle7 = Subtitle(),
         ];
         return Build(screen, texts, new DialogTutorial(), titles, titles.Select((_, page) => $"page-{page}"));
     }

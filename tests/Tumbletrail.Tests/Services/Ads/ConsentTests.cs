@@ -67,7 +67,8 @@ public sealed class ConsentTests() : ServiceTest(new(brandNew: true))
     [InlineData(false)]
     public void A_failing_service_leaves_the_ads_off_and_opens_the_popup_only_if_the_scene_wants_it(bool wantsPopup)
     {
-        Computer.Substitute = real => real with { Consent = new FakeConsent(ConsentStatus.Unknown) { Error = new("out of reach") } };
+        var failing = new FakeConsent(ConsentStatus.Unknown) { Error = new("out of reach") };
+        Computer.Substitute = real => real with { Consent = failing };
         using var game = StartWithButton(wantsPopup);
         consent.ShowConsentForm();
         var reset = Launch(consent.ResetConsentInformation());

@@ -19,7 +19,8 @@ public sealed class DormantAdsTests() : ServiceTest(new())
         using var game = StartDirectManager(() => new());
         game.Open("Test");
         var manager = Assert.Single(Stage.FindAll<GoogleAdMobManager>());
-        foreach (var show in new[] { () => manager.ShowRewardedAd(3), () => manager.ShowRewardedAd(1), manager.ShowInterstitialAd })
+        Action[] shows = [() => manager.ShowRewardedAd(3), () => manager.ShowRewardedAd(1), manager.ShowInterstitialAd];
+        foreach (var show in shows)
         {
             show();
             game.Run(7);
@@ -56,7 +57,8 @@ public sealed class DormantAdsTests() : ServiceTest(new())
         Computer.Substitute = real => real with { Network = new Network(answeredPing) };
         using var game = Start();
         var (outcomes, start) = (new List<(bool, int)>(), Clock.Time);
-        Launch(GoogleAdMobManager.CheckInternetConnection(outcome => outcomes.Add((outcome, (int)Math.Round(Clock.Time - start)))));
+        Launch(GoogleAdMobManager.CheckInternetConnection(outcome =>
+            outcomes.Add((outcome, (int)Math.Round(Clock.Time - start)))));
         game.Run(25);
         Assert.Equal([(reachable, seconds)], outcomes);
     }

@@ -12,7 +12,8 @@ sealed class FakeConsent(ConsentStatus status) : IConsentClient, IConsentForm
 
     public void ShowFormIfRequired(Action<ClientError?> done) => Show(done);
 
-    public void LoadForm(Action<IConsentForm?, ClientError?> done) => Application.Post(() => done(Error is null ? this : null, Error));
+    public void LoadForm(Action<IConsentForm?, ClientError?> done) =>
+        Application.Post(() => done(Error is null ? this : null, Error));
 
     public void Show(Action<ClientError?> dismissed) => Application.Post(() => dismissed(Error));
 

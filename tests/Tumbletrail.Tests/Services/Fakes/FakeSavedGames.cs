@@ -13,7 +13,8 @@ sealed class FakeSavedGames : ISavedGamesClient
         Application.Post(() => done(StatusOf(nameof(Open)), new(name)));
 
     public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done) =>
-        Application.Post(() => done(StatusOf(nameof(Read)), Failing is nameof(Read) ? [] : Stored.GetValueOrDefault(game.Name, [])));
+        Application.Post(() => done(StatusOf(nameof(Read)),
+            Failing is nameof(Read) ? [] : Stored.GetValueOrDefault(game.Name, [])));
 
     public void Commit(SavedGame game, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGame> done)
     {
