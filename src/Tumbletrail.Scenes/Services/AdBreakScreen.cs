@@ -61,7 +61,7 @@ static class AdBreakScreen
         Ui.Picture("play/glow").Sized(900, 520).Colored(Color.Hex(0xffb347, 0.6f)).At(0, 110).With(Breathing(1.1f, 1.1f, 0.5f)),
         Resting("fox", 400, -290, 1.3f),
         Resting("bear", 460, 300, 1.9f),
-        Ui.Flipbook("characters/campfire", 3, 0.42f, 230).Docked(Anchor.Bottom).At(-10, -20));
+        Ui.Campfire(230).Docked(Anchor.Bottom).At(-10, -20));
 
     static Picture Resting(string who, float width, float x, float breath) =>
         Ui.Picture($"characters/{who}-rest", width).Docked(Anchor.Bottom).At(x, 0).With(

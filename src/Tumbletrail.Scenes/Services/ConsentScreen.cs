@@ -8,7 +8,7 @@ static class ConsentScreen
         Ui.Heading().Worded("consentTitle"),
         Ui.Row(0,
             Ui.Picture("characters/fox-rest", 250).At(0, -14),
-            Ui.Flipbook("characters/campfire", 3, 0.42f, 150).At(0, -50),
+            Ui.Campfire(150).At(0, -50),
             Ui.Picture("characters/bear-rest", 280)),
         Ui.Body(height: 260).Worded("consentBody"),
         Ui.Inset(Theme.RowWidth, 180).Holding(Ui.Body(Theme.RowWidth - 60, 150, Theme.ButtonTextSize).Worded("consentQuestion")),

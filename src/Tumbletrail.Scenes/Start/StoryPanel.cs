@@ -63,7 +63,7 @@ public static class StoryPanel
         Ui.Picture("play/glow").Sized(1300, 760).Colored(Color.Hex(0xff9a3c, 0.55f)).At(0, -50),
         Ui.Picture("characters/fox-rest", 330).Docked(Anchor.Bottom).At(-290, 0),
         Ui.Picture("characters/bear-rest", 370).Docked(Anchor.Bottom).At(300, 0),
-        Ui.Flipbook("characters/campfire", 3, 0.42f, 220).Docked(Anchor.Bottom));
+        Ui.Campfire(220).Docked(Anchor.Bottom));
 
     static Box TypingIndicator() => Ui.Flipbook("ui/typing", 4, 0.72f, 170).Named("Typing").Box;
 

@@ -20,6 +20,8 @@ public static partial class Ui
 
     public static Picture Picture(Icon icon, float width) => Picture($"icons/{ArtName(icon)}", width);
 
+    public static Picture Campfire(float width) => Flipbook("characters/campfire", frames: 3, seconds: 0.42f, width);
+
     /// <summary>The pictures art-0, art-1 and so on, shown in turn over and over.</summary>
     public static Picture Flipbook(string art, int frames, float seconds, float width) =>
         Picture($"{art}-0", width).With(new ImageAnimation
