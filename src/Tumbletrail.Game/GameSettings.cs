@@ -14,8 +14,8 @@ public record GameSettings
     [Description("A list of name=id, for the achievements and leaderboards whose id at the games service is not their name.")]
     public string[] ServiceIds { get; init; } = [];
 
-    [Description("The ad mediation service's application key. The game's own ad breaks need none.")]
-    public string AppKey { get; init; } = "";
+    [Description("The ad mediation service's application key, nine hexadecimal digits. The game's own ad breaks take any.")]
+    public string AppKey { get; init; } = "8ab2d4e06";
 
     [Description("A list of the devices that the ad and consent services are to treat as test devices, besides SIMULATOR.")]
     public string[] TestDeviceIds { get; init; } = ["SIMULATOR"];
