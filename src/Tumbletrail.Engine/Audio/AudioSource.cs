@@ -18,6 +18,9 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
+    /// <summary>The share of <see cref="Volume"/> held back to make room for another sound; fades go on underneath.</summary>
+    public float Ducking { get; set => field = Math.Clamp(value, 0, 1); }
+
     /// <summary>Whether <see cref="Clip"/> is playing; one-shots do not count.</summary>
     public bool IsPlaying { get; internal set; }
 

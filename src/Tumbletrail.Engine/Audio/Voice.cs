@@ -15,7 +15,7 @@ internal abstract class Voice(AudioSource source)
         var count = Read(scratch);
 
         // The game changes volumes once a frame; gliding between them keeps fades from crackling.
-        var gain = source.Volume * masterVolume;
+        var gain = source.Volume * (1 - source.Ducking) * masterVolume;
         var from = lastGain ?? gain;
         lastGain = gain;
         for (var i = 0; i < count; i++)
