@@ -57,6 +57,7 @@ PIECES = {
     "canyonLevelMusic": (-14, 35),
     "desertLevelMusic": (-14, 45),
     "oceanLevelMusic": (-14, 55),
+    "adBreakMusic": (-18, 60),
 }
 
 # Name: peak in dBFS. Jingles and effects play at full volume over quiet music.

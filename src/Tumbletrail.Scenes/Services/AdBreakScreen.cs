@@ -34,7 +34,7 @@ static class AdBreakScreen
             Camp().Anchored(Anchor.Top).At(0, -1470),
             Ui.Ribbon(Ui.Heading().Worded("adBreak"), 700).Docked(Anchor.Top).At(0, -50),
             Ui.IconButton(Icon.Close, countdown.Close, Paint.Red, 130).Named("AdBreakClose").Docked(Anchor.TopRight).At(-30, -56),
-            board).With(countdown);
+            board).With(countdown, new AdBreakMusic());
     }
 
     static Box Vista(World world) => Ui.Layer("Vista",

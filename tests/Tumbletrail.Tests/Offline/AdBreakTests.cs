@@ -1,3 +1,5 @@
+using Tumbletrail.Game.Audio;
+using Tumbletrail.Game.Save;
 using Tumbletrail.Offline;
 using Tumbletrail.Scenes.Widgets;
 using Tumbletrail.Tests.Services;
@@ -42,6 +44,34 @@ public sealed class AdBreakTests() : ServiceTest(new())
         game.Step();
         Assert.InRange(Clock.Time - start, 3, 3.6);
         Assert.Equal(["closed"], holders.Heard);
+    }
+
+    [Fact]
+    public void A_break_plays_its_lullaby_in_place_of_the_scenes_loops_unless_the_music_is_off()
+    {
+        Computer.WithSave(record => record.SFX = false);
+        using var game = Start(holders.AddTo);
+        game.Runtime.Mixer.HasOutput = true;
+        Assert.Equal((true, false), HeardDuringAndAfter());
+
+        // Switched off behind the loop's back, so that it is the only thing that could sound.
+        SoundManager.PlayLoop("Start", 1);
+        SaveManager.Record.BGM = false;
+        Assert.Equal((false, true), HeardDuringAndAfter());
+
+        (bool, bool) HeardDuringAndAfter()
+        {
+            holders.Interstitial.ShowAd();
+            return (SoundsAfter(1), SoundsAfter(3));
+        }
+
+        bool SoundsAfter(float seconds)
+        {
+            game.Run(seconds);
+            var samples = new float[Mixer.SampleRate * 2];
+            game.Runtime.Mixer.Mix(samples);
+            return samples.Any(sample => Math.Abs(sample) > 0.01f);
+        }
     }
 
     [Theory]
