@@ -1,3 +1,4 @@
+using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Services.Play;
 using Tumbletrail.Scenes;
@@ -70,6 +71,17 @@ public sealed class GamesAndReviewTests() : ServiceTest(new())
         Assert.False(again.IsRunning || IsShowing("ReviewSheet"));
     }
 
+    [Fact]
+    public void A_refused_review_is_logged_and_lets_the_game_go_on()
+    {
+        Computer.Substitute = real => real with { Review = new NoStore(real.Review) };
+        using var game = Start();
+        var review = Launch(AskForReview());
+        game.Step(6);
+        Assert.False(review.IsRunning || IsShowing("ReviewSheet"));
+        Assert.Contains("Error: StoreNotFound", game.Messages);
+    }
+
     static Steps AskForReview()
     {
         yield return Wait.For(ReviewRateManager.LoadReview());
@@ -77,4 +89,16 @@ public sealed class GamesAndReviewTests() : ServiceTest(new())
     }
 
     TestGame StartHub() => Start(scene => scene.AddSocialManager());
+
+    sealed class NoStore(IReviewClient real) : IReviewClient
+    {
+        public ReviewOperation RequestFlow()
+        {
+            var request = new ReviewOperation();
+            Application.Post(() => request.Finish(ReviewError.StoreNotFound));
+            return request;
+        }
+
+        public ReviewOperation LaunchFlow(ReviewInfo? info) => real.LaunchFlow(info);
+    }
 }

@@ -52,6 +52,24 @@ public class LessonTests
     }
 
     [Fact]
+    public void No_tapping_gets_past_a_hint_before_it_has_been_shown_once()
+    {
+        using var game = TestGame.In(Camp);
+        var lesson = Stage.Get<Training>();
+        foreach (var seconds in new[] { 0.5, 2, 7.4, 5.5, 2.9, 4.2, 4.5, 0.9 })
+        {
+            while (lesson.phase_finished)
+                game.Click(Field);
+            var (start, line) = (Clock.Time, lesson.dialogTraining.textBubble.text);
+            while (!lesson.phase_finished && line == lesson.dialogTraining.textBubble.text)
+                game.Click(Field);
+
+            // Each step of a hint may end a frame late.
+            Assert.InRange(Clock.Time - start, seconds - 0.05, seconds + 0.4);
+        }
+    }
+
+    [Fact]
     public void The_hero_stays_under_his_picture_whatever_the_player_does_during_the_hints()
     {
         using var game = TestGame.In(Camp);
