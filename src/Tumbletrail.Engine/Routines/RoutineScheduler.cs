@@ -8,9 +8,11 @@ internal sealed class RoutineScheduler
     public Routine Launch(Component host, Steps steps)
     {
         var routine = new Routine(host, steps);
-        if (host.Node is not { IsLive: true })
+
+        // A destroyed component leaves its node, so not even the end of the scene would stop its routine.
+        if (host.IsDoomed || host.Node is not { IsLive: true })
         {
-            Log.Error($"A routine cannot be launched on {host} while it is inactive.");
+            Log.Error($"A routine cannot be launched on {host} while it is inactive or destroyed.");
             routine.Release();
             return routine;
         }

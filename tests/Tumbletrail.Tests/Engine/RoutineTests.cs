@@ -52,6 +52,22 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["outer began", "nested began", "nested ended", "outer ended"], story);
     }
 
+    [Theory]
+    [InlineData("inactive")]
+    [InlineData("destroyed")]
+    public void Nothing_is_launched_on_a_host_that_could_never_stop_it(string state)
+    {
+        if (state == "inactive")
+            parent.Active = false;
+        else
+            host.Destroy();
+        game.Step();
+
+        Assert.False(host.Launch(Tell("stray", Wait.Frame)).IsRunning);
+        Assert.Empty(story);
+        game.ExpectError("cannot be launched");
+    }
+
     [Fact]
     public void A_repeated_call_survives_its_own_exception()
     {
