@@ -3,8 +3,7 @@ using System.Text.Json.Serialization;
 namespace Tumbletrail.Game.Save;
 
 /// <summary>One world's progress. Its arrays go by level number, so slot 0 belongs to no level.</summary>
-[method: JsonConstructor]
-public sealed class LevelSave(bool enabled)
+public sealed class LevelSave(bool _enabled)
 {
     public const int Slots = World.LevelCount + 1;
 
@@ -14,5 +13,8 @@ public sealed class LevelSave(bool enabled)
     /// <summary>The frontier: the highest level revealed on the world's map.</summary>
     public int currentLevel;
 
-    public bool enabled = enabled;
+    public bool enabled = _enabled;
+
+    [JsonConstructor]
+    internal LevelSave() : this(false) { }
 }
