@@ -17,9 +17,10 @@ public static class ScaleHandler
     {
         if (element is VisualElement visual)
             return visual.Resolved.Scale;
-        if (element is Box box)
-            Log.Info($"trying to get the recttransform rotation {box.Name}");
-        return NodeOf(element)?.LocalScale.XY() ?? Vector2.Zero;
+        if (NodeOf(element) is not { } node)
+            return Vector2.Zero;
+        Log.Info($"trying to get the recttransform rotation {node.Name}");
+        return node.LocalScale.XY();
     }
 
     static Node? NodeOf(object? element) => element is SpriteDisplay sprite ? sprite.Node : element as Node;
