@@ -22,10 +22,6 @@ public static class Landscape
             .Holding(Enumerable.Range(0, Motes).Select(_ => Mote(world, random)));
     }
 
-    /// <summary>Kerbs alone, for a field that brings a ground of its own.</summary>
-    public static void AddKerbs(this ScenePlan scene, LevelLayout layout, World world) =>
-        scene.Add(new Node("Kerbs")).Holding(Groove.Kerbs(new(layout), world, new(0)));
-
     internal static float Between(this Random random, float least, float most) => float.Lerp(least, most, random.NextSingle());
 
     internal static Vector2 Within(this Random random, Bounds area) =>

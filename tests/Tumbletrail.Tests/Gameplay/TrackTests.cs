@@ -1,4 +1,5 @@
 using Tumbletrail.Game.Gameplay;
+using Tumbletrail.Game.Gameplay.Dormant;
 using Tumbletrail.Scenes.Level;
 
 namespace Tumbletrail.Tests.Gameplay;

@@ -1,4 +1,4 @@
-namespace Tumbletrail.Game.Gameplay;
+namespace Tumbletrail.Game.Gameplay.Dormant;
 
 /// <summary>A prototype ball that follows a track on its own, and is gone at its end. The lanes do not use it.</summary>
 public sealed class Ball : Component

@@ -1,4 +1,4 @@
-namespace Tumbletrail.Game.Gameplay;
+namespace Tumbletrail.Game.Gameplay.Dormant;
 
 /// <summary>Lines up prototype balls at the start of a track.</summary>
 public sealed class BallManager : Component
