@@ -51,8 +51,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>A field in mid play. The first row runs at y = 3, and the other, if there is one, at y = -3.</summary>
-    public static TestGame InLevel(
-        string row, BallTypeEnum loaded = BallTypeEnum.Red, string? otherRow = null, Func<LevelLayout, LevelLayout>? change = null)
+    public static TestGame InLevel(string row, BallTypeEnum loaded = BallTypeEnum.Red, string? otherRow = null,
+        Func<LevelLayout, LevelLayout>? change = null)
     {
         var layout = otherRow is null ? FieldWith(StraightLane(3)) : FieldWith(StraightLane(3), StraightLane(-3));
         var game = OnField(change?.Invoke(layout) ?? layout);
@@ -96,7 +96,8 @@ public sealed partial class TestGame
 
     public TestGame WaitUntilSettled()
     {
-        RunUntil(() => !PlayerController.flyingBall && !Shooter.removingBalls && Field.Lanes.All(lane => lane.mergingBall is null));
+        RunUntil(() =>
+            !PlayerController.flyingBall && !Shooter.removingBalls && Field.Lanes.All(lane => lane.mergingBall is null));
         Run(0.45f);
         return this;
     }

@@ -3,7 +3,7 @@ using NVorbis;
 
 namespace Tumbletrail.Engine;
 
-/// <summary>An Ogg Vorbis file at the mixer's rate: decoded once when played as an effect, streamed when played as music.</summary>
+/// <summary>An Ogg Vorbis file at the mixer's rate: decoded once as an effect, streamed as music.</summary>
 public sealed class AudioClip
 {
     const long LargestEffectBytes = 64 * 1024;
@@ -33,7 +33,7 @@ public sealed class AudioClip
 
         // Decoding in the background spares the first shot and the first pop a hitch.
         if (Runtime.Current.Mixer.HasOutput)
-            Task.Run(() => Array.ForEach(clips, clip => _ = new FileInfo(clip.path).Length <= LargestEffectBytes ? clip.Samples : null));
+            Task.Run(() => DecodeEffects(clips));
         return clips;
     }
 
@@ -55,6 +55,12 @@ public sealed class AudioClip
         for (var i = count - 1; i >= 0; i--)
             buffer[2 * i] = buffer[2 * i + 1] = buffer[i];
         return 2 * count;
+    }
+
+    static void DecodeEffects(AudioClip[] clips)
+    {
+        foreach (var clip in clips.Where(clip => new FileInfo(clip.path).Length <= LargestEffectBytes))
+            _ = clip.Samples;
     }
 
     float[] Decode()

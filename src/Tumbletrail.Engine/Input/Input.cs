@@ -13,7 +13,7 @@ public static class Input
     /// <summary>The fingers on the screen, the earliest first.</summary>
     public static IReadOnlyList<Touch> Touches => Queue.Touches;
 
-    /// <summary>Whether the interface had the pointer when this frame began, so a button that hides itself still counts.</summary>
+    /// <summary>Whether the interface had the pointer as the frame began, so a button that hides itself counts.</summary>
     public static bool IsOverUi => Runtime.Current.Pointer.IsOverUi;
 
     public static bool IsBlocked => Runtime.Current.Pointer.IsBlocked;

@@ -29,7 +29,8 @@ public sealed class Routine
 
     internal void StepIfDue(Runtime runtime)
     {
-        if (IsRunning && lastFrame != runtime.FrameCount && runtime.Time + Slack >= wakeTime && awaited is not { IsRunning: true })
+        var waitIsOver = runtime.Time + Slack >= wakeTime && awaited is not { IsRunning: true };
+        if (IsRunning && lastFrame != runtime.FrameCount && waitIsOver)
             Step(runtime);
     }
 

@@ -4,7 +4,8 @@ namespace Tumbletrail.Game.Gameplay;
 public sealed class BallBurst(Func<BallType.BallTypeEnum, Color> colourOf, params WorldDrawable[] parts) : Component
 {
     /// <summary>Plays the effect, if there is one, where the ball is.</summary>
-    public static void Play(Template? effect, Node ball) => effect?.Spawn(ball.Position).Find<BallBurst>()?.Tint(BallType.Of(ball));
+    public static void Play(Template? effect, Node ball) =>
+        effect?.Spawn(ball.Position).Find<BallBurst>()?.Tint(BallType.Of(ball));
 
     void Tint(BallType.BallTypeEnum type)
     {

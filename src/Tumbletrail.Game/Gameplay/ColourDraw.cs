@@ -5,7 +5,7 @@ public static class ColourDraw
 {
     const int LongestRun = 2;
 
-    /// <summary>Random colours with never three alike in a row, unless there is only one, and the number of runs in them.</summary>
+    /// <summary>Random colours, never three alike in a row unless there is only one, and their number of runs.</summary>
     public static (List<int> Sequence, int Runs) Draw(int length, int colours)
     {
         var sequence = new List<int>(length);

@@ -55,7 +55,7 @@ public sealed class SaveData
     [JsonIgnore]
     public LevelSave CurrentWorld => level[currentLevel];
 
-    /// <summary>Takes the time since <see cref="endTime"/> off the refill timers, once. A clock set back lengthens them.</summary>
+    /// <summary>Takes the time since <see cref="endTime"/> off the refills, once. A clock set back lengthens them.</summary>
     /// <returns>The seconds taken off.</returns>
     public long SettleTimeAway(long now)
     {

@@ -15,7 +15,7 @@ internal sealed class FieldPlan
     readonly Vector2[] trackPoints;
     readonly List<(Vector2 At, float Radius)> fittings;
 
-    /// <summary>For each of the shooter's spots, how far off the first track lies on each bearing; 0 where there is none.</summary>
+    /// <summary>From each of the shooter's spots, how far the first track lies on each bearing; 0 where there is none.</summary>
     readonly (Vector2 Spot, float[] Ranges)[] views;
 
     public FieldPlan(LevelLayout layout)

@@ -62,7 +62,8 @@ public static class Landscape
     /// <summary>Two slow circles of different speeds, one riding on the other, read as drifting.</summary>
     static Node Mote(World world, Random random)
     {
-        var twinkle = new ScalePulse { targetScale = new(0.45f, 0.45f, 1), timeToScale = random.Between(1, 2.4f), startDelay = 0 };
+        var seconds = random.Between(1, 2.4f);
+        var twinkle = new ScalePulse { targetScale = new(0.45f, 0.45f, 1), timeToScale = seconds, startDelay = 0 };
         var mote = Art.Moving($"worlds/{world.Id}/mote", Depth.Effects, random.Between(0.7f, 1.1f))
             .Tinted(Color.White with { A = 0.75f });
         return new Node("Mote").At(random.Within(FieldPlan.Open)).Turned(random.Between(0, 360)).With(Circling(0.12f, 1.1f))

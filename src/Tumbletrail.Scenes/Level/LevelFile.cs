@@ -24,7 +24,7 @@ public static class LevelFile
 
     public static LevelLayout LoadCompetition(World world) => Load(world, "competition");
 
-    /// <exception cref="InvalidDataException">The text is no playable level; the message names the file and the fault.</exception>
+    /// <exception cref="InvalidDataException">It is no playable level; the message names the file and the fault.</exception>
     public static LevelLayout Parse(string text, string fileName)
     {
         try

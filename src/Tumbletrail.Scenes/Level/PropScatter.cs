@@ -31,11 +31,11 @@ internal sealed class PropScatter
     public PropScatter(FieldPlan plan, World world, Random random)
     {
         (this.plan, this.world, this.random) = (plan, world, random);
-        var plants = Plants[world.Index];
+        var (plants, fronds) = (Plants[world.Index], Named("sway-0", "sway-1"));
         var inland = Bounds.Around(Vector2.Zero, FieldPlan.Open.Size - new Vector2(1.6f, 1.8f));
 
         Scatter(Props(Large.Except(plants)), count: 2, zoom: (0.62f, 1.05f), spacing: 1.6f, () => OutOfFire(inland));
-        Fronds = Scatter(Named("sway-0", "sway-1"), count: 4, zoom: (0.5f, 0.75f), spacing: 0.9f, () => OutOfFire(FieldPlan.Open));
+        Fronds = Scatter(fronds, count: 4, zoom: (0.5f, 0.75f), spacing: 0.9f, () => OutOfFire(FieldPlan.Open));
         Scatter(Props(Large.Intersect(plants)), count: 12, zoom: (0.7f, 1.1f), spacing: 0.62f, () => NearEdge(-0.2f, 0.9f));
         Scatter(Props(Medium.Except(plants)), count: 4, zoom: (0.7f, 1), spacing: 0.9f, () => OutOfFire(inland));
         Scatter(Props(Medium.Intersect(plants)), count: 30, zoom: (0.6f, 1.1f), spacing: 0.62f, () => NearEdge(-0.7f, 0.5f));

@@ -54,7 +54,8 @@ public sealed class SoundManagerTests : IDisposable
         SoundManager.Play("nothing", 1);
         Launch(SoundManager.FadeInLoop("nothing", 1, 0));
 
-        Assert.Equal(["SoundManager: Sound 'nothing' not found", "SoundManager: Loop sound 'nothing' not found"], game.Messages[^2..]);
+        Assert.Equal(
+            ["SoundManager: Sound 'nothing' not found", "SoundManager: Loop sound 'nothing' not found"], game.Messages[^2..]);
         Assert.Equal(("Start", 0.3f), (Loop.Clip!.Name, Loop.Volume));
     }
 

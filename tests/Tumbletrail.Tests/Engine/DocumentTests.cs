@@ -72,5 +72,6 @@ public class DocumentTests
         Assert.Equal(1, layouts);
     }
 
-    TestGame Showing(VisualElement content) => TestGame.In(scene => scene.Add(Canvas.Create("Page").With(new Document(sheet, content))));
+    TestGame Showing(VisualElement content) =>
+        TestGame.In(scene => scene.Add(Canvas.Create("Page").With(new Document(sheet, content))));
 }

@@ -12,7 +12,8 @@ public class DrawingTests
         {
             scene.Add(new Node().With(new SpriteDisplay(null) { Size = new(40), Color = Red, IsScenery = true }));
             var overflowing = new Box().Sized(4000).Attach(new Picture(null) { Color = Blue });
-            scene.Add(Canvas.Create("Canvas").Holding(new Box().Sized(1080, 480).Docked(Anchor.Top).Clipping().Holding(overflowing)));
+            scene.Add(Canvas.Create("Canvas"))
+                .Holding(new Box().Sized(1080, 480).Docked(Anchor.Top).Clipping().Holding(overflowing));
         });
         using var window = Surface.Bitmap(290, 160);
         game.Runtime.Draw(window);

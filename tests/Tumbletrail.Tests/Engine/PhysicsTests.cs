@@ -14,8 +14,8 @@ public class PhysicsTests
     {
         var wall = Disc("wall", 6).At(4, 6);
         var shot = Disc("shot", 0).With(new PhysicsBody { GravityScale = 0, Velocity = new(0, 10) }, new Witness("shot", story));
-        using var game = TestGame.In(scene => scene.Add(new Node().Holding(
-            shot, Disc("spot", 1, ColliderKind.QueryOnly), Disc("target", 2, ColliderKind.Trigger), Disc("off", 3).Hidden(), wall)));
+        using var game = TestGame.In(scene => scene.Add(new Node().Holding(shot, wall,
+            Disc("spot", 1, ColliderKind.QueryOnly), Disc("target", 2, ColliderKind.Trigger), Disc("off", 3).Hidden())));
         game.Step(1, frameTime);
         wall.At(0, 6);
         game.Step(60, frameTime);

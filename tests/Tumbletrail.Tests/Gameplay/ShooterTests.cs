@@ -130,7 +130,8 @@ public class ShooterTests
         }
         game.WaitUntilSettled();
 
-        Assert.Equal((row, otherRow, shattered), (game.Row, TestGame.RowOf(game.Field.Lanes[1]), SaveManager.Record.lifelessShot));
+        Assert.Equal((row, otherRow, shattered),
+            (game.Row, TestGame.RowOf(game.Field.Lanes[1]), SaveManager.Record.lifelessShot));
     }
 
     [Fact]

@@ -75,8 +75,8 @@ public class TrackTests
     {
         var template = new Template(() => new Node().With(new SpriteDisplay(null), new Ball { speed = 9 }));
         var manager = new BallManager { numBalls = 3, ballPrefab = template };
-        using var game = TestGame.In(scene => manager.path =
-            scene.Add(new Node()).Holding(new Node().At(0, 1), new Node().At(0, 3)).With(manager).Attach(new Game.Gameplay.Path()));
+        using var game = TestGame.In(scene => manager.path = scene.Add(new Node())
+            .Holding(new Node().At(0, 1), new Node().At(0, 3)).With(manager).Attach(new Game.Gameplay.Path()));
         Assert.Equal([0, 1, 2], manager.balls.Select(ball => ball.Position.X));
 
         game.RunUntil(() => manager.balls[2].Position.Y >= 3);

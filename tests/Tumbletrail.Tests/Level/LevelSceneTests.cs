@@ -28,7 +28,8 @@ public class LevelSceneTests
             var manager = BallChainManager.instance;
             Assert.Equal((scene, world.Index, lastLevel),
                 (Stage.SceneName, SaveManager.Record.currentLevel, SaveManager.Record.lastLevelPlayed));
-            Assert.Equal(($"{world.Id}LevelMusic", scene == world.CompetitionScene), (manager.bgMusic, manager.isLeaderboardLevel));
+            Assert.Equal(($"{world.Id}LevelMusic", scene == world.CompetitionScene),
+                (manager.bgMusic, manager.isLeaderboardLevel));
             Assert.True(manager.BallTypeInChain(BallType.Of(Stage.Get<PlayerController>().ball!)));
             Assert.Equal(scene, GameScenes.All[GameScenes.IndexOf(scene)].Name);
         }

@@ -74,7 +74,8 @@ public sealed class CloudSaveTests() : ServiceTest(new() { Settings = new() { Is
         UseFakeHolding("not a record");
         PlayAndSave(record => record.timePlayed = 90);
 
-        Assert.Equal("not a record", Encoding.UTF8.GetString(fake.Stored.Single(it => it.Key.StartsWith("savegame.damaged-")).Value));
+        var aside = fake.Stored.Single(it => it.Key.StartsWith("savegame.damaged-")).Value;
+        Assert.Equal("not a record", Encoding.UTF8.GetString(aside));
         Assert.Equal(TimeSpan.FromSeconds(90), fake.LastUpdate!.PlayedTime);
         Assert.StartsWith("Saved game at 1/1/2026 12:00", fake.LastUpdate.Description);
     }

@@ -19,7 +19,8 @@ public sealed class SaveManagerTests : IDisposable
             var members = JsonDocument.Parse(File.ReadAllText(computer.SavePath)).RootElement.EnumerateObject().ToList();
             Assert.Equal(["BGM", "SFX", "playFirstTime", "timePlayed"], members[..4].Select(member => member.Name));
             Assert.Equal((28, "reportScore"), (members.Count, members[^1].Name));
-            Assert.Equal(["stars", "score", "currentLevel", "enabled"], members[8].Value[0].EnumerateObject().Select(it => it.Name));
+            Assert.Equal(["stars", "score", "currentLevel", "enabled"],
+                members[8].Value[0].EnumerateObject().Select(it => it.Name));
             Assert.True(computer.StoredRecord!.playFirstTime);
 
             SaveManager.Record.level[2].score[25] = 4711;
@@ -77,7 +78,8 @@ public sealed class SaveManagerTests : IDisposable
               "powerUpLvl": null, "level": [{ "stars": [0, 2147483647], "score": null, "currentLevel": 99 }, null] }
             """)!;
 
-        Assert.Equal((3, -1, "En", false), (record.currentLevel, record.lastLevelPlayed, record.language, record.languageManuell));
+        Assert.Equal((3, -1, "En", false),
+            (record.currentLevel, record.lastLevelPlayed, record.language, record.languageManuell));
         Assert.Equal([4, 1, 1, 1, 1], [.. record.powerUp, .. record.powerUpLvl]);
         Assert.Equal([true, false, false, false], record.level.Select(world => world.enabled));
         Assert.Equal((3, 25), (record.level[0].stars[1], record.level[0].currentLevel));

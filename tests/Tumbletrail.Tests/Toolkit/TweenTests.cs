@@ -118,7 +118,8 @@ public sealed class TweenTests : IDisposable
             Tween.Opacity.Element(box).To(0).BuildCoroutine(),
             Tween.Rotate.Element(null).To(9).BuildCoroutine());
 
-        Assert.Equal((new(3, 4), 330, new(1, 0, 1, 0.5f), 4), (box.AnchoredPosition, box.LocalRotation, picture.Color, group.Alpha));
+        Assert.Equal((new(3, 4), 330, new(1, 0, 1, 0.5f), 4),
+            (box.AnchoredPosition, box.LocalRotation, picture.Color, group.Alpha));
         Assert.Equal((new(-6, 2, 5), new(2, 3, 4)), (sprite.Node.Position, sprite.Node.LocalScale));
     }
 

@@ -1,12 +1,12 @@
 namespace Tumbletrail.Game.Gameplay.Dormant;
 
-/// <summary>The plainest lane: copies of its templates roll, merge and pop, with no pool, pause, sound, score or outcome.</summary>
+/// <summary>The plainest lane: its balls roll, merge and pop, with no pool, pause, sound, score or outcome.</summary>
 /// <remarks>No level uses it, and shots join only a <see cref="BallChain"/> by themselves.</remarks>
 public sealed class BallChain2 : Component
 {
     const float PopSeconds = 0.2f;
 
-    /// <summary>The share of its way that a merging ball covers in a frame, for each unit of speed; also the least share.</summary>
+    /// <summary>The share of its way that a merging ball covers in a frame, per unit of speed and at least.</summary>
     const float MergeShare = 0.1f;
 
     const float MergedWithin = 0.01f;

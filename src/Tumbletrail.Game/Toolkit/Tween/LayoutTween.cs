@@ -10,11 +10,13 @@ public sealed class LayoutTween : BaseTween
         object? element, EASE easeType, float duration, float delay, float from, float to, TweenType tweenType,
         LayoutProperty property, bool isPercent, RunningFlag isRunning) =>
         BuildCoroutine(element, easeType, duration, delay, from, to, tweenType,
-            value => LayoutHandler.Set(element, property, value, isPercent), () => LayoutHandler.Get(element, property), isRunning);
+            value => LayoutHandler.Set(element, property, value, isPercent),
+            () => LayoutHandler.Get(element, property), isRunning);
 
     public static Task TweenAsync(
         object? element, EASE easeType, float duration, float delay, float from, float to, TweenType tweenType,
         LayoutProperty property, bool isPercent, CancellationToken token) =>
         BuildAsync(element, easeType, duration, delay, from, to, tweenType,
-            value => LayoutHandler.Set(element, property, value, isPercent), () => LayoutHandler.Get(element, property), token);
+            value => LayoutHandler.Set(element, property, value, isPercent),
+            () => LayoutHandler.Get(element, property), token);
 }

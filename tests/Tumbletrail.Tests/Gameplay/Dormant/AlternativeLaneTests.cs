@@ -5,7 +5,7 @@ using static Tumbletrail.Game.Gameplay.BallType;
 
 namespace Tumbletrail.Tests.Gameplay.Dormant;
 
-/// <summary>Both lanes on a straight track along x. Rows are written front first, one letter a colour and * for the rainbow.</summary>
+/// <summary>Both lanes on a straight track along x.</summary>
 public sealed class AlternativeLaneTests : IDisposable
 {
     const string Letters = "RBGYPTIWK*";

@@ -25,7 +25,7 @@ sealed class Registry<TKey> where TKey : notnull
             listeners.Clear();
     }
 
-    /// <summary>A listener that fails is logged and passed over. One that changes the key's list ends the walk with an error.</summary>
+    /// <summary>A failing listener is logged and passed over. One that changes the key's list makes this throw.</summary>
     public void Invoke(TKey key, object?[] args)
     {
         foreach (var listener in lists.GetValueOrDefault(key) ?? [])

@@ -15,9 +15,10 @@ public sealed class LayoutBuilder : LengthBuilder<LayoutBuilder>
     public override Steps BuildCoroutine()
     {
         isRunning.IsSet = true;
-        return LayoutTween.TweenCoroutine(element, easeType, duration, delay, Start, End, tweenType, property, isPercent, isRunning);
+        return LayoutTween.TweenCoroutine(
+            element, easeType, duration, delay, Start, End, tweenType, property, isPercent, isRunning);
     }
 
-    public override Task BuildAsync() =>
-        Run(token => LayoutTween.TweenAsync(element, easeType, duration, delay, Start, End, tweenType, property, isPercent, token));
+    public override Task BuildAsync() => Run(token =>
+        LayoutTween.TweenAsync(element, easeType, duration, delay, Start, End, tweenType, property, isPercent, token));
 }

@@ -23,7 +23,8 @@ public sealed class MoveBuilder : LengthBuilder<MoveBuilder>
         isRunning.IsSet = true;
         yield return Wait.For(to is Vector2 point
             ? MoveTween.TweenCoroutine(element, easeType, duration, delay, StartPoint, point, tweenType, isPercent, isRunning)
-            : MoveTween.TweenCoroutine(element, easeType, duration, delay, Start, End, tweenType, direction, isPercent, isRunning));
+            : MoveTween.TweenCoroutine(
+                element, easeType, duration, delay, Start, End, tweenType, direction, isPercent, isRunning));
     }
 
     public override Task BuildAsync() => Run(token => to is Vector2 point
