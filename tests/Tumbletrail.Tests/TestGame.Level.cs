@@ -25,7 +25,11 @@ public sealed partial class TestGame
     /// <summary>The level's events so far, by name.</summary>
     public List<string> Events { get; } = [];
 
-    public static string RowOf(BallChain lane) => string.Concat(lane.balls.Select(ball => Letters[(int)BallType.Of(ball)]));
+    public static string RowOf(BallChain lane) => RowOf(lane.balls);
+
+    public static string RowOf(List<Node> balls) => string.Concat(balls.Select(ball => Letters[(int)BallType.Of(ball)]));
+
+    public static BallTypeEnum ColourOf(char letter) => (BallTypeEnum)Letters.IndexOf(letter);
 
     public static LaneLayout StraightLane(float y, int balls = 10, int colours = 5) =>
         new([.. Enumerable.Range(0, 35).Select(i => new Vector2(TrackStart + i, y))], balls, LaneSpeed, colours);
@@ -105,8 +109,7 @@ public sealed partial class TestGame
     static void Lay(BallChain lane, string letters)
     {
         lane.balls.ForEach(BallPool.Add);
-        lane.balls = [.. letters.Select(letter =>
-            lane.Node.Add(NewBall((BallTypeEnum)Letters.IndexOf(letter))).Tagged(BallChain.BallTag))];
+        lane.balls = [.. letters.Select(letter => lane.Node.Add(NewBall(ColourOf(letter))).Tagged(BallChain.BallTag))];
         lane.ballsRollingTextureController = [.. lane.balls.Select(ball => ball.Get<RollingTextureController>())];
         (lane.levelStart, lane.remainingBalls, lane.currentMoveDistance) = (false, 0, RowFront - TrackStart);
     }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tumbletrail.Tests.Engine;
 
 public class DrawingTests
@@ -42,5 +44,14 @@ public class DrawingTests
         bar.OffsetMin = new(50, 0);
 
         Assert.Equal(new Bounds(new(-50, -50), new(100, 50)), bar.ScreenBounds);
+    }
+
+    [Fact]
+    public void No_picture_joins_the_numbers_of_a_transform_by_a_minus_which_the_picture_library_would_skip()
+    {
+        var pictures = Directory.GetFiles(Assets.PathOf("Art"), "*.svg", SearchOption.AllDirectories);
+
+        Assert.NotEmpty(pictures);
+        Assert.DoesNotContain(pictures, file => Regex.IsMatch(File.ReadAllText(file), @"ransform=""[^""]*[\d.]-"));
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tumbletrail.Game;
 using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Save;
@@ -71,14 +70,5 @@ public class LevelSceneTests
                 Assert.True(play.Min(point => Vector2.Distance(point, prop.Node.Position.XY())) > prop.Size.X / 2 + 0.25f));
             return [.. props.Select(prop => (prop.Node.Name, prop.Node.Position))];
         }
-    }
-
-    [Fact]
-    public void No_picture_joins_the_numbers_of_a_transform_by_a_minus_which_the_picture_library_would_skip()
-    {
-        var pictures = Directory.GetFiles(Assets.PathOf("Art"), "*.svg", SearchOption.AllDirectories);
-
-        Assert.NotEmpty(pictures);
-        Assert.DoesNotContain(pictures, file => Regex.IsMatch(File.ReadAllText(file), @"ransform=""[^""]*[\d.]-"));
     }
 }

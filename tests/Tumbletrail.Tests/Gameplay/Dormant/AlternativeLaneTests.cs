@@ -2,13 +2,13 @@ using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Gameplay.Dormant;
 using Tumbletrail.Scenes.Level;
 using static Tumbletrail.Game.Gameplay.BallType;
+using static Tumbletrail.Tests.TestGame;
 
 namespace Tumbletrail.Tests.Gameplay.Dormant;
 
 /// <summary>Both lanes on a straight track along x.</summary>
 public sealed class AlternativeLaneTests : IDisposable
 {
-    const string Letters = "RBGYPTIWK*";
     const float End = 10;
 
     readonly List<BallPrefabs> colours =
@@ -33,7 +33,7 @@ public sealed class AlternativeLaneTests : IDisposable
         game.Run(3);
 
         Assert.Equal(left, RowOf(lane.balls));
-        Assert.Equal(left.Length, Stage.FindTagged(Lane.BallTag).Length);
+        Assert.Equal(left.Length, Stage.FindTagged(BallChain.BallTag).Length);
         Assert.DoesNotContain(game.Sounds, sound => sound is "blob" or "pop");
     }
 
@@ -99,15 +99,13 @@ public sealed class AlternativeLaneTests : IDisposable
             game.Messages.Where(message => message.Contains("match")));
     }
 
-    static string RowOf(List<Node> balls) => string.Concat(balls.Select(ball => Letters[(int)Of(ball)]));
-
     static void Paint(List<Node> balls, string row)
     {
         foreach (var (ball, letter) in balls.Zip(row))
-            ball.Get<BallType>().type = (BallTypeEnum)Letters.IndexOf(letter);
+            ball.Get<BallType>().type = ColourOf(letter);
     }
 
-    Node Shot(char letter) => colours[Letters.IndexOf(letter)].prefab.Spawn(new Vector3(-3, 1, 0));
+    Node Shot(char letter) => colours[(int)ColourOf(letter)].prefab.Spawn(new Vector3(-3, 1, 0));
 
     BallChain2 Plain(string row)
     {
