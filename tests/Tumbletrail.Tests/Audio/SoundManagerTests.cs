@@ -48,6 +48,18 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Switching_the_music_off_during_a_slow_fade_in_leaves_it_silent()
+    {
+        Launch(SoundManager.FadeInLoop("Start", 0.1f, 2));
+        game.Run(0.5f);
+        SaveManager.Record.BGM = false;
+        SoundManager.MuteBG();
+        game.Run(2);
+
+        Assert.Equal(0, Loop.Volume);
+    }
+
+    [Fact]
     public void A_missing_clip_is_a_warning_and_leaves_the_loop_alone()
     {
         SoundManager.PlayLoop("Start", 0.3f);

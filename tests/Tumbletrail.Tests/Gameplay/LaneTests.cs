@@ -1,4 +1,5 @@
 using Tumbletrail.Game.Gameplay;
+using Tumbletrail.Scenes.Level;
 using static Tumbletrail.Game.Gameplay.BallType.BallTypeEnum;
 
 namespace Tumbletrail.Tests.Gameplay;
@@ -39,6 +40,35 @@ public class LaneTests
         Assert.Equal(lane.ballChainTypes, lane.balls.Select(ball => (int)BallType.Of(ball)));
         Assert.All(lane.balls.Zip(lane.balls.Skip(1)),
             pair => Assert.Equal(0.6, pair.First.Position.X - pair.Second.Position.X, 0.001));
+    }
+
+    [Theory]
+    [InlineData(1f, 20)]
+    [InlineData(2f, 10)]
+    public void A_front_that_stays_in_the_skull_ends_the_feeding(float secondsThere, int fed)
+    {
+        // The track is shorter than a batch, so the front arrives before the next batch is due.
+        var track = new LaneLayout([new(-5, 3), new(-4, 3), new(-3, 3), new(-2.5f, 3)], 30, MoveSpeed: 0.01f, Colours: 3);
+        using var game = TestGame.OnField(TestGame.FieldWith(track));
+        var lane = game.Lane;
+        (lane.levelStart, lane.currentMoveDistance) = (false, 2.5f);
+        game.Run(secondsThere);
+        lane.currentMoveDistance = 5.5f;
+        game.Step(3);
+
+        Assert.Equal(fed, lane.balls.Count);
+    }
+
+    [Fact]
+    public void A_long_row_that_just_rolls_makes_next_to_no_garbage()
+    {
+        const int frames = 100;
+        using var game = TestGame.InLevel(string.Concat(Enumerable.Repeat("RGB", 50)));
+        game.Run(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(frames);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / frames, 0, 1024);
     }
 
     [Fact]

@@ -105,6 +105,28 @@ public class OutcomeTests
         Assert.Equal(["offer", "lost"], game.Events.Where(name => name != "removing"));
     }
 
+    [Fact]
+    public void A_level_left_in_mid_removal_after_its_offer_and_its_loss_leaves_nothing_to_the_next()
+    {
+        using var game = TestGame.InLevel("GBYRRB");
+        RunIntoSkull(game);
+        game.RunUntil(() => game.Events.Contains("offer"));
+        game.Field.Manager.TriggerInitGameOver();
+        game.RunUntil(() => game.Events.Contains("lost"));
+        game.Land(Red, on: game.Lane.balls[3]).RunUntil(() => game.Score > 0);
+        game.Open("Field");
+        Assert.Equal((0, true, false), (game.Score, BallChainManager.firstTimeWaitForLastChance, BallChainManager.gameLose));
+
+        game.Events.Clear();
+        var (lane, shooter, wins) = (Stage.Get<BallChain>(), Stage.Get<PlayerController>(), 0);
+        LevelManager.onWin += () => wins++;
+        game.Run(2);
+        lane.balls.ForEach(ball => ball.Get<BallType>().type = Red);
+        game.Land(Red, on: lane.balls[1]).RunUntil(() => shooter.removingBalls);
+        game.RunUntil(() => wins > 0);
+        Assert.Empty(game.Events);
+    }
+
     static void RunIntoSkull(TestGame game)
     {
         foreach (var lane in game.Field.Lanes)

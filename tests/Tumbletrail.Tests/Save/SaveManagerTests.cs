@@ -58,6 +58,7 @@ public sealed class SaveManagerTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("{\"BGM\":true,\"level\":[{\"stars\":[0,3")]
     [InlineData("{\"teleported\":\"many\"}")]
+    [InlineData("{\"language\":\"\\ud800\"}")]
     public void A_damaged_file_is_set_aside_and_the_backup_takes_over(string damage)
     {
         computer.WithSave(record => record.teleported = 9);
@@ -75,7 +76,8 @@ public sealed class SaveManagerTests : IDisposable
     {
         var record = SaveDocument.Parse("""
             { "cheat": 1, "currentLevel": 9, "lastLevelPlayed": -7, "language": "Xx", "languageManuell": true, "powerUp": [4],
-              "powerUpLvl": null, "level": [{ "stars": [0, 2147483647], "score": null, "currentLevel": 99 }, null] }
+              "powerUpLvl": null, "level": [{ "stars": [0, 2147483647], "score": null, "currentLevel": 99 }, null],
+              "timePlayed": 1e999 }
             """)!;
 
         Assert.Equal((3, -1, "En", false),
@@ -84,6 +86,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal([true, false, false, false], record.level.Select(world => world.enabled));
         Assert.Equal((3, 25), (record.level[0].stars[1], record.level[0].currentLevel));
         Assert.All(record.level, world => Assert.Equal((26, 26), (world.stars.Length, world.score.Length)));
+        Assert.NotNull(SaveDocument.Parse(SaveDocument.Write(record)));
     }
 
     [Fact]
