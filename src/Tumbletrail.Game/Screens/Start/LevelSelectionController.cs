@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tumbletrail.Game.Screens.Common;
 
 namespace Tumbletrail.Game.Screens.Start;
@@ -9,6 +10,7 @@ public sealed class LevelSelectionController : Component
     public const float HighestY = 16.53f;
 
     const float SecondsOnTheSpot = 0.2f;
+    const float DebugRisePerFrame = 0.0066f;
 
     // How far, in canvas units, a hand may stray during a tap.
     const float TapSlack = 24;
@@ -60,6 +62,7 @@ public sealed class LevelSelectionController : Component
 
     protected override void OnUpdate()
     {
+        RiseOnDebugKey();
         if (!Input.Held || Input.IsBlocked)
             pressPoint = null;
         if (Input.IsOverUi)
@@ -70,6 +73,16 @@ public sealed class LevelSelectionController : Component
             Press(point);
         else if (pressPoint is { } origin)
             Drag(point, strayed: Vector2.Distance(origin, Input.Pointer) > TapSlack);
+    }
+
+    /// <summary>Holding W lifts the camera past its limit, for a look at the part of a map not reached yet.</summary>
+    [Conditional("DEBUG")]
+    static void RiseOnDebugKey()
+    {
+        if (!Input.IsKeyHeld('W'))
+            return;
+        Log.Info("cam moving!");
+        MapCamera.Height += DebugRisePerFrame;
     }
 
     static Steps PulseScale(Node target, float minScale, float maxScale, float duration)
@@ -92,6 +105,7 @@ public sealed class LevelSelectionController : Component
         else if (!cameraMoving && (hit.Tag == waypointTag || hit.Tag == waypointLockTag))
         {
             hitAWaypoint = true;
+            Log.Info($"MAX Y : {maxY}");
             GlideTo(hit);
             if (hit != selectedWaypoint)
                 WaypointSelectionHandler(hit);
@@ -117,11 +131,15 @@ public sealed class LevelSelectionController : Component
         glide = Launch(MoveCameraTowards(waypoint.Position, cameraMoveSpeed, 0, maxY));
     }
 
-    Steps MoveCameraTowards(Vector3 targetPosition, float duration, float lowest, float highest)
+    Steps MoveCameraTowards(Vector3 targetPosition, float duration, float minY, float maxY)
     {
-        var goal = Math.Clamp(targetPosition.Y, lowest, highest);
-        var isThere = new Vector2(0, goal).IsAt(new(0, MapCamera.Height));
-        yield return Wait.For(MapCamera.Glide(goal, isThere ? SecondsOnTheSpot : duration));
+        Log.Info($"targetPos: {targetPosition.Y}");
+        Log.Info($"minY: {minY}");
+        Log.Info($"maxY: {maxY}");
+        var start = Stage.Camera.Node.Position;
+        var goal = start with { Y = Math.Clamp(targetPosition.Y, minY, maxY) };
+        Log.Info($"targetpos: {goal}");
+        yield return Wait.For(MapCamera.Glide(goal.Y, start.XY().IsAt(goal.XY()) ? SecondsOnTheSpot : duration));
         hitAWaypoint = cameraMoving = false;
     }
 
