@@ -162,6 +162,12 @@ public sealed class LevelSelectionController : Component
 
     void Default()
     {
+        // The waypoint's map has gone, and the next one has placed the camera within limits of its own.
+        if (selectedWaypoint is { IsLive: false })
+        {
+            glide?.Stop();
+            hitAWaypoint = cameraMoving = false;
+        }
         Deselect();
         waypointinfoCoroutine = null;
     }

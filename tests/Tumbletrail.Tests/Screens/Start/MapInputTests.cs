@@ -1,3 +1,5 @@
+using Tumbletrail.Game.Screens.Start;
+
 namespace Tumbletrail.Tests.Screens.Start;
 
 public sealed class MapInputTests : StartScreenFixture
@@ -78,6 +80,21 @@ public sealed class MapInputTests : StartScreenFixture
         game.Click("CloseDetails");
         game.Run(1);
         Assert.Equal((null, false), (Selected, Manager.LevelInfo.IsLive));
+    }
+
+    [Fact]
+    public void A_glide_does_not_carry_on_into_the_next_world()
+    {
+        OpenMap(world: 1, frontier: 2);
+        ClickThroughWipe("WorldJungle");
+        Stage.Get<LevelSelectionController>().cameraMoveSpeed = 2;
+        game.Click(PlaceOf(24));
+        ClickThroughWipe("WorldCanyon");
+        game.Run(1);
+        Assert.Equal(LevelSelectionController.maxY, CameraHeight);
+
+        Select(1);
+        Assert.Equal(1, Selected);
     }
 
     [Fact]
