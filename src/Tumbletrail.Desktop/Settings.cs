@@ -15,7 +15,7 @@ public sealed record Settings : GameSettings
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Tumbletrail");
 
-    [Description("The scene to open, such as Start, Training2 or Level212 (world 2, level 12). Default: the splash.")]
+    [Description("The scene to open, such as Start or Level212 (world 2, level 12, then saved as reached). Default: the splash.")]
     public string FirstScene { get; init; } = GameScenes.All[0].Name;
 
     public static string Help => string.Join(Environment.NewLine,

@@ -23,7 +23,7 @@ public static class GameScenes
 
     public static int IndexOf(string name) => All.Index().First(entry => entry.Item.Name == name).Index;
 
-    /// <summary>Loads any scene. For a level it notes world and level in the record, as the map would have.</summary>
+    /// <summary>Loads any scene. For a level it leaves the record as the map would have: reached, and selected.</summary>
     public static void Open(string name)
     {
         Stage.Load(name);
@@ -43,5 +43,9 @@ public static class GameScenes
             yield return Wait.Frame;
         var record = SaveManager.data;
         (record.currentLevel, record.lastLevelPlayed) = (world.Index, level ?? record.lastLevelPlayed);
+
+        // Otherwise the way back would lead to a locked world, or to a map on which the win reveals nothing.
+        record.CurrentWorld.enabled = true;
+        record.CurrentWorld.currentLevel = Math.Max(record.CurrentWorld.currentLevel, level ?? 0);
     }
 }

@@ -42,6 +42,20 @@ public sealed class MapPathTests : StartScreenFixture
     }
 
     [Theory]
+    [InlineData("Level01", 0, 2)]
+    [InlineData("Level212", 0, 13)]
+    [InlineData("Level212", 20, 20)]
+    public void A_level_opened_directly_counts_as_reached(string scene, int desertFrontier, int frontierAfterWin)
+    {
+        computer.WithSave(record => (record.tutorial, record.level[2].currentLevel) = (2, desertFrontier));
+        game = TestGame.In(scene, computer);
+        LevelManager.onWin!();
+        game.Click("Menu");
+        game.Run(4);
+        Assert.Equal((true, frontierAfterWin), (Record.CurrentWorld.enabled, Record.CurrentWorld.currentLevel));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
