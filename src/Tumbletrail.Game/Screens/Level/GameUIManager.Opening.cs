@@ -2,6 +2,7 @@ using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Screens.Common;
+using Tumbletrail.Game.Services.Screens;
 
 namespace Tumbletrail.Game.Screens.Level;
 
@@ -54,9 +55,9 @@ public sealed partial class GameUIManager
 
     public Steps LevelTitleTransition()
     {
-        yield return Wait.For(ScreenTransitions.Transition(LevelTitleWrapper, null, SCROLL.IN, DIRECTION.TOP, BannerSlide, false));
+        yield return Wait.For(SlideBanner(SCROLL.IN));
         yield return Wait.Seconds(BannerStay);
-        yield return Wait.For(ScreenTransitions.Transition(LevelTitleWrapper, null, SCROLL.OUT, DIRECTION.TOP, BannerSlide, false));
+        yield return Wait.For(SlideBanner(SCROLL.OUT));
         Resume(Halts.Opening);
     }
 
@@ -97,10 +98,19 @@ public sealed partial class GameUIManager
 
     Steps Uncover()
     {
-        using var _ = Input.Block();
-        yield return Wait.Seconds(0.2f);
-        yield return Wait.For(ScreenTransitions.Transition(TransitionImage, null, SCROLL.OUT, DIRECTION.RIGHT, 1, false));
+        using (Input.Block())
+        {
+            yield return Wait.Seconds(0.2f);
+            yield return Wait.For(ScreenTransitions.Transition(TransitionImage, null, SCROLL.OUT, DIRECTION.RIGHT, 1, false));
+        }
+
+        // A level that is the first scene a player ever opens has the consent form in front of it.
+        while (Stage.Find<ServiceSheet>() is not null)
+            yield return Wait.Frame;
     }
+
+    Steps SlideBanner(SCROLL way) =>
+        ScreenTransitions.Transition(LevelTitleWrapper, null, way, DIRECTION.TOP, BannerSlide, false);
 
     void HideAllTitle()
     {

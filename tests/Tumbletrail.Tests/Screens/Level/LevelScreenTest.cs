@@ -8,8 +8,7 @@ namespace Tumbletrail.Tests.Screens.Level;
 /// <summary>A real level, entered as the map would enter it by a player who knows the tutorials.</summary>
 public abstract class LevelScreenTest : IDisposable
 {
-    readonly Computer computer = new();
-
+    protected Computer Computer { get; set; } = new();
     protected TestGame Game { get; private set; } = null!;
     protected GameUIManager Screen { get; private set; } = null!;
 
@@ -24,8 +23,8 @@ public abstract class LevelScreenTest : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
-        computer.Dispose();
+        using (Computer)
+            Game?.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -33,12 +32,12 @@ public abstract class LevelScreenTest : IDisposable
 
     protected void Open(int world = 0, int level = 1, Action<SaveData>? prepare = null, string? scene = null)
     {
-        computer.WithSave(record =>
+        Computer.WithSave(record =>
         {
             (record.currentLevel, record.lastLevelPlayed, record.tutorial, record.training) = (world, level, 2, true);
             prepare?.Invoke(record);
         });
-        Game = TestGame.In(scene ?? World.At(world).SceneOf(level), computer);
+        Game = TestGame.In(scene ?? World.At(world).SceneOf(level), Computer);
         Screen = Stage.Get<GameUIManager>();
     }
 
@@ -59,8 +58,9 @@ public abstract class LevelScreenTest : IDisposable
 
     protected void TapThroughTutorial()
     {
-        while (Screen.Tutorial.Active)
+        for (var end = Clock.Time + 30; Screen.Tutorial.Active;)
         {
+            Assert.True(Clock.Time < end, "The tutorial does not end.");
             Game.Click(Tumbletrail.Engine.Screen.Size / 2);
             Assert.True(Paused || !Screen.Tutorial.Get<Group>().Interactable);
         }

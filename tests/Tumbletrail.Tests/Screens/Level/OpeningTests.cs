@@ -43,6 +43,19 @@ public sealed class OpeningTests : LevelScreenTest
     }
 
     [Fact]
+    public void A_level_that_opens_first_waits_for_the_consent_form()
+    {
+        Computer.Dispose();
+        Computer = new(brandNew: true);
+        Open();
+        Game.Run(10);
+        Assert.Equal((true, false), (Paused, Screen.LevelTitleWrapper.Active));
+
+        Game.Click("ConsentAllow");
+        Game.RunUntil(() => !Paused, 5);
+    }
+
+    [Fact]
     public void The_end_of_the_banner_does_not_start_the_level_behind_the_settings_or_their_tutorial()
     {
         Open();
