@@ -1,4 +1,5 @@
 using Tumbletrail.Game;
+using Tumbletrail.Game.Audio;
 
 namespace Tumbletrail.Tests.Screens.Start;
 
@@ -50,6 +51,27 @@ public sealed class WorldFinishTests : StartScreenFixture
         game.Open("Start");
         game.Run(5);
         Assert.Equal((3, true), (Record.currentLevel, CanClick("Bag")));
+    }
+
+    [Fact]
+    public void Winning_a_last_level_again_leads_on_to_the_next_world_again()
+    {
+        Open(world: 2, frontier: 4, record => (record.currentLevel, record.lastLevelPlayed) = (1, World.LevelCount));
+        game.Click("ReviewLater");
+        game.RunUntil(() => computer.StoredRecord!.currentLevel == 2, seconds: 10);
+        Assert.Equal((4, false), (Record.CurrentWorld.currentLevel, Manager.LeaderboardInfo.Node.Active));
+        Assert.Equal("desertWorldBgMusic", SoundManager.Instance.loopAudioSource.Clip!.Name);
+    }
+
+    [Theory]
+    [InlineData(0, 21, false)]
+    [InlineData(3, 21, true)]
+    [InlineData(3, 25, false)]
+    public void The_ocean_asks_for_its_review_before_its_end(int world, int frontier, bool asks)
+    {
+        Open(world, frontier);
+        game.Run(2);
+        Assert.Equal(asks, CanClick("ReviewLater"));
     }
 
     void OpenWon(int world, int lastPlayed) => Open(world, World.LevelCount, record =>
