@@ -22,11 +22,6 @@ static class PowerUpPanel
         // A reward's index is its power-up's slot. The music pauses for the video, and a refill brings it back by itself.
         videos.onReward = [new(screen.MOnPowerUp1), new(screen.MOnPowerUp2), new(screen.MOnPowerUp3)];
         videos.onNoReward.Add(SoundManager.FadeInBG);
-        foreach (var card in new[] { laser, timeStop, rainbow })
-        {
-            videos.onBeforeLoaded.Add(() => card.Loading.Active = true);
-            videos.onAfterLoaded.Add(() => card.Loading.Active = false);
-        }
 
         return screen.L_Bonus = Ui.Modal("PowerUps", Ui.Panel(texts.poweruptitle = Ui.Heading(),
             texts.powerupinfo = Ui.Body(),
@@ -35,7 +30,7 @@ static class PowerUpPanel
             rainbow,
             Ui.IconButton(Icon.Check, screen.L_BonusClose, Paint.Green).Named("Close")));
 
-        RefillCard Card(int slot, bool upgrades) => new(slot, () => Watch(slot), upgrades);
+        RefillCard Card(int slot, bool upgrades) => new(slot, videos, () => Watch(slot), upgrades);
 
         void Watch(int slot)
         {

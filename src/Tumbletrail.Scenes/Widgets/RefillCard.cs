@@ -1,4 +1,5 @@
 using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Services.Ads;
 
 namespace Tumbletrail.Scenes.Widgets;
 
@@ -12,11 +13,14 @@ public sealed class RefillCard : IOnNode
     /// <summary>The power-ups' pictures, by slot.</summary>
     public static IReadOnlyList<string> Art { get; } = ["items/laser", "items/timestop", "items/rainbow"];
 
+    /// <param name="videos">While it is loading a video, a notice covers the button.</param>
     /// <param name="showsUpgrade">Whether to show <see cref="Level"/> and <see cref="Seconds"/> under the description.</param>
-    public RefillCard(int slot, Action refill, bool showsUpgrade = false)
+    public RefillCard(int slot, GoogleAdMobRewardedAd videos, Action refill, bool showsUpgrade = false)
     {
         Info = Ui.Body(TextWidth, showsUpgrade ? 146 : 200, 38).Aligned(TextAlign.Start);
-        Loading = Ui.Layer("Loading", Cover().Holding(LoadingText)).CatchingPointer().Hidden();
+        var loading = Ui.Layer("Loading", Cover().Holding(LoadingText)).CatchingPointer().Hidden();
+        videos.onBeforeLoaded.Add(() => loading.Active = true);
+        videos.onAfterLoaded.Add(() => loading.Active = false);
         var card = Ui.Inset(Theme.RowWidth, Height).Holding(
             Ui.Picture(Art[slot], 190).Docked(Anchor.Left).At(18, 14),
             Ui.Plaque(104, 66).Docked(Anchor.BottomLeft).At(108, 14).Holding(Count),
@@ -27,7 +31,7 @@ public sealed class RefillCard : IOnNode
 
         // The whole card is the button, since the hint says to tap the power-up.
         Node = Ui.Box($"RefillCard{slot + 1}", Theme.RowWidth, Height)
-            .Holding(card.Clicking(refill).Named($"Refill{slot + 1}"), Loading, Countdown());
+            .Holding(card.Clicking(refill).Named($"Refill{slot + 1}"), loading, Countdown());
     }
 
     public Node Node { get; }
@@ -36,14 +40,10 @@ public sealed class RefillCard : IOnNode
     public Label Level { get; } = Ui.Heading(54, 50, 38);
     public Label Seconds { get; } = Ui.Heading(54, 50, 38);
 
-    /// <summary>The time left until the next refill. Its parent starts hidden and keeps clicks off the card while shown.</summary>
+    /// <summary>The time left until the next refill. Its parent starts hidden, and covers the card while shown.</summary>
     public Label Timer { get; } = Ui.Heading(140, 60, 46);
 
-    /// <summary>The text of <see cref="Loading"/>.</summary>
     public Label LoadingText { get; } = Ui.Heading(136, 120, 32);
-
-    /// <summary>Hidden at first; a scene shows it over the button while a video is loading.</summary>
-    public Box Loading { get; }
 
     static Box RefillButton() =>
         Ui.Picture("ui/round-green", 156).Holding(Ui.Picture(Icon.Video, 92).At(0, 7), Ui.Picture("ui/plus", 70).At(48, 60)).Box;

@@ -155,7 +155,7 @@ public sealed partial class Journey
     {
         var (slot, count) = Record.powerUp.Index().MinBy(it => it.Item);
         var button = $"Refill{slot + 1}";
-        game.Await(() => HeadlessGame.CanClick(button), "the wait for a refill ends", RefillTimers.WaitSeconds + 10);
+        game.Await(() => HeadlessGame.CanClick(button), "the wait for a refill ends", RefillTimers.powerUpWaitTime + 10);
         game.Click(button);
         game.Await(() => Record.powerUp[slot] == count + 1, "the refill is paid");
         Expect(Record.powerUpTime[slot] > 0, "no wait follows the refill.");

@@ -3,10 +3,10 @@ using Tumbletrail.Game.Save;
 
 namespace Tumbletrail.Game.Screens.Common;
 
-/// <summary>The waits between two refills of a power-up, which the map and the levels both count down in the save record.</summary>
+/// <summary>The waits between two refills of a power-up, in seconds. The map and the levels both count them down.</summary>
 public static class RefillTimers
 {
-    public const int WaitSeconds = 180;
+    public const int powerUpWaitTime = 180;
 
     public static string SecondsToMinutes(int seconds) =>
         string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
@@ -34,7 +34,7 @@ public static class RefillTimers
     public static Steps CountAfterRefill(Label text, int powerUpIndex)
     {
         var left = SaveManager.Record.powerUpTime[powerUpIndex];
-        return CountPowerUpTime(left > 0 ? left : WaitSeconds, text, powerUpIndex);
+        return CountPowerUpTime(left > 0 ? left : powerUpWaitTime, text, powerUpIndex);
     }
 
     /// <summary>Takes the time that the game was closed off the timers.</summary>

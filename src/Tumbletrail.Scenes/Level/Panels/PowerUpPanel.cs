@@ -25,11 +25,9 @@ static class PowerUpPanel
     /// <summary>A slot's number is also the index of its reward.</summary>
     static RefillCard Card(GameUIManager screen, int slot)
     {
-        var card = new RefillCard(slot, () => screen.rewardedAd.ShowAd(slot));
+        var card = new RefillCard(slot, screen.rewardedAd, () => screen.rewardedAd.ShowAd(slot));
         card.Info.Saying(Translation.UI[$"powerUp{slot + 1}Info"]);
         card.LoadingText.Saying(Translation.UI["adInfo"]);
-        screen.rewardedAd.onBeforeLoaded.Add(() => card.Loading.Active = true);
-        screen.rewardedAd.onAfterLoaded.Add(() => card.Loading.Active = false);
         return card;
     }
 }
