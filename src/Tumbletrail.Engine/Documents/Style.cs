@@ -3,7 +3,7 @@ namespace Tumbletrail.Engine.Documents;
 /// <summary>Whether an element is laid out at all.</summary>
 public enum Display { Flex, None }
 
-/// <summary>A hidden element keeps its room but is neither drawn nor clicked. Children follow unless they say otherwise.</summary>
+/// <summary>A hidden element keeps its room but is neither drawn nor clicked. Children follow by default.</summary>
 public enum Visibility { Visible, Hidden }
 
 /// <summary>How an element lines up its children. They are centred both ways.</summary>
@@ -16,7 +16,7 @@ public sealed class Style
     public Visibility? Visibility { get; set; }
     public Flow? Flow { get; set; }
 
-    /// <summary>Takes the element out of the flow: its edges are then measured from its parent's, else from its own place.</summary>
+    /// <summary>Out of the flow, its edges are measured from its parent's; in the flow, from its own place.</summary>
     public bool? Absolute { get; set; }
 
     public Length? Top { get; set; }

@@ -21,7 +21,8 @@ public sealed class LevelTranslation : Component
         [
             (continue1, "continue"), (backtomenu, "backToMenu"), (tutorialbtn, "tutorialTitle"),
             (poweruptitle, "powerUpTitle"), (powerupinfo, "powerUpInfo"),
-            (foundATreasureChest, "foundATreasureChest"), (adInfo, "adInfo"), (taponinfo, "taponInfo"), (watchadinfo, "watchAdInfo"),
+            (foundATreasureChest, "foundATreasureChest"), (adInfo, "adInfo"),
+            (taponinfo, "taponInfo"), (watchadinfo, "watchAdInfo"),
             (upgradeLaser, "upgradeLaser"), (upgradeTimeStop, "upgradeTimeStop"),
             (addLaser, "addLaser"), (addTimeStop, "addTimeStop"), (addRainbow, "addRainbow"), (claim, "claim"),
             (win, "win"), (lose, "lose"), (secondChance, "secondChance"),

@@ -11,8 +11,8 @@ public static class TextFiles
 
     /// <summary>A section of texts by id: from the id to the language code to the text.</summary>
     public static IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Table(string section) =>
-        Of("En").GetProperty(section).EnumerateObject()
-            .ToDictionary(entry => entry.Name, entry => InEveryLanguage(file => file.GetProperty(section).GetProperty(entry.Name)));
+        Of("En").GetProperty(section).EnumerateObject().Select(entry => entry.Name)
+            .ToDictionary(id => id, id => InEveryLanguage(file => file.GetProperty(section).GetProperty(id)));
 
     /// <summary>One array of lines in a language, such as "foxTextDe" in the section "won".</summary>
     public static string[] Lines(string section, string key, string code) =>

@@ -1,4 +1,5 @@
-using TextTable = System.Collections.Generic.IReadOnlyDictionary<string, System.Collections.Generic.IReadOnlyDictionary<string, string>>;
+using TextTable = System.Collections.Generic.IReadOnlyDictionary<
+    string, System.Collections.Generic.IReadOnlyDictionary<string, string>>;
 
 namespace Tumbletrail.Game.Localization;
 

@@ -8,7 +8,7 @@ using static Tumbletrail.Scenes.Dormant.Elements;
 
 namespace Tumbletrail.Scenes.Dormant;
 
-/// <summary>The first level under an overlay built as a document. No scene leads here: it opens only as the first scene.</summary>
+/// <summary>The first level under an overlay built as a document. It opens only as the first scene.</summary>
 public static class PrototypeLevel
 {
     public static void Build(ScenePlan scene)
@@ -46,7 +46,8 @@ public static class PrototypeLevel
         Row(IconButton("ButtonLoseMenu", Paint.Blue, Icon.Home), IconButton("ButtonLoseReplay", Paint.Green, Icon.Replay)));
 
     static VisualElement PopUp(string name, float height, params IEnumerable<VisualElement> rows) =>
-        new VisualElement(name, "cover", "dimmer", "popup", LevelController.POPUP_ANIMATION).Add(Panel($"{name}Title", height, rows));
+        new VisualElement(name, "cover", "dimmer", "popup", LevelController.POPUP_ANIMATION)
+            .Add(Panel($"{name}Title", height, rows));
 
     static VisualElement[] Stars(string name, string art, float outer, float middle) =>
         [Picture(art, outer, $"{name}1"), Picture(art, middle, $"{name}2"), Picture(art, outer, $"{name}3")];

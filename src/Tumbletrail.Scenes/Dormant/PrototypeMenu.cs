@@ -65,7 +65,8 @@ public static class PrototypeMenu
 
     static VisualElement Settings()
     {
-        var volume = Picture("ui/round-blue", 170).Add(new ButtonElement("volume") { Style = { Width = 110, Height = 110 } }.Raised(8));
+        var volume = Picture("ui/round-blue", 170)
+            .Add(new ButtonElement("volume") { Style = { Width = 110, Height = 110 } }.Raised(8));
         var word = new LabelElement("VolumeText") { Style = { Width = 420, Height = 220, FontSize = 68, TextColor = Theme.Ink } };
         return new VisualElement("MenuSettings", "cover") { Style = { Display = Display.None } }
             .Add(Panel("SettingsTitle", 600, Row(word, volume), Button("settingsback", Paint.Orange, Icon.Left)));
@@ -74,8 +75,10 @@ public static class PrototypeMenu
     /// <summary>Hidden but laid out, so that the first page can be measured before it is shown.</summary>
     static VisualElement LevelSelection()
     {
-        var sample = new ButtonElement("LevelBtn", MenuController.ActiveLevelClass) { Style = { Visibility = Visibility.Hidden } };
-        var grid = new VisualElement("LevelBtnContainer") { Style = { Flow = Flow.WrappingRows } }.Pinned(left: 0, top: 0, right: 0);
+        var sample = new ButtonElement("LevelBtn", MenuController.ActiveLevelClass);
+        sample.Style.Visibility = Visibility.Hidden;
+        var grid = new VisualElement("LevelBtnContainer") { Style = { Flow = Flow.WrappingRows } }
+            .Pinned(left: 0, top: 0, right: 0);
         return new VisualElement("LevelSelection", "cover", "dimmer") { Style = { Visibility = Visibility.Hidden } }.Add(
             Panel("LevelsTitle", 1370,
                 new VisualElement("LevelBtnWrapper") { Style = { Width = 3 * LevelCell, Height = 4 * LevelCell } }

@@ -21,8 +21,8 @@ static class CompetitionPanels
                 Entry(screen, World.Ocean, out screen.leaderboardWorld4)),
             Ui.Button(texts.leaderboardOpen = Ui.Heading(), showLeaderboards, Paint.Blue, Icon.Trophy, Theme.RowWidth)
                 .Named("Leaderboards"),
-            Ui.Button(texts.leaderboardClose = Ui.Heading(), screen.S_OnLeaderBoardClose, Paint.Orange, Icon.Close, Theme.RowWidth)
-                .Named("Close")));
+            Ui.Button(texts.leaderboardClose = Ui.Heading(), screen.S_OnLeaderBoardClose, Paint.Orange, Icon.Close,
+                Theme.RowWidth).Named("Close")));
 
     public static Group Info(StartUIManager screen, StartTranslation texts) =>
         screen.LeaderboardInfo = Ui.Modal("CompetitionInfo", Ui.Panel(texts.leaderboardinfoTitle = Ui.Heading(),

@@ -28,10 +28,11 @@ static class MapBars
             Ui.IconButton(Icon.Settings, screen.L_OnSettings, Paint.Orange, ButtonSize).At(462, WoodOffset)).Box;
     }
 
-    public static Box Bottom(StartUIManager screen) => Ui.Picture("ui/hud-bottom").CatchingPointer().Docked(Anchor.Bottom).Holding(
+    public static Box Bottom(StartUIManager screen) => Ui.Picture("ui/hud-bottom").Docked(Anchor.Bottom).Holding(
         Ui.IconButton(Icon.Home, screen.L_BackToMenu, Paint.Orange, ButtonSize).At(-462, -WoodOffset),
         Ui.Row(16, World.All.Select(world => WorldButton(screen, world))).At(0, 6),
-        Ui.Picture("items/bag", 160).Clicking(screen.L_OnBonus).Named("Bag").At(452, -2).With(Motion.Sway(4, 1.8f))).Box;
+        Ui.Picture("items/bag", 160).Clicking(screen.L_OnBonus).Named("Bag").At(452, -2).With(Motion.Sway(4, 1.8f)))
+        .CatchingPointer().Box;
 
     static Label Name(World world) => Ui.Heading(420, 96).Saying(Translation.Services[$"world{world.Key}"]);
 

@@ -70,7 +70,8 @@ static class SettingsPanels
     {
         var width = (Theme.RowWidth + LanguageGap) / LanguagesPerRow - LanguageGap;
         var choices = StartUIManager.ToggleLanguages.Select(code =>
-            Ui.Choice(Ui.Body(size: 42).Saying(LanguageNames[code]), screen.LangToggleList, () => Choose(code), width).Named(code));
+            Ui.Choice(Ui.Body(size: 42).Saying(LanguageNames[code]), screen.LangToggleList, () => Choose(code), width)
+                .Named(code));
         return Ui.Column(LanguageGap, choices.Chunk(LanguagesPerRow).Select(row => Ui.Row(LanguageGap, row)));
 
         void Choose(string code)

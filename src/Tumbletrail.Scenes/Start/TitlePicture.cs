@@ -4,7 +4,7 @@ using Tumbletrail.Scenes.Widgets;
 
 namespace Tumbletrail.Scenes.Start;
 
-/// <summary>The layers of the picture that the splash and the menu share. Heights are measured from the screen's middle.</summary>
+/// <summary>The layers of the picture that the splash and the menu share. Heights count from the screen's middle.</summary>
 static class TitlePicture
 {
     const float FeetAt = -390;

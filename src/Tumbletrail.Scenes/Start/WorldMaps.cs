@@ -41,7 +41,7 @@ static class WorldMaps
         scene.Add(new Node("Drifts").With(new ParallaxEffect { parallaxFactor = -0.4f }).Holding(PerWorld(screen, Drifts)));
     }
 
-    /// <summary>Makes something appear and disappear with a path, whose own children are its waypoints and nothing else.</summary>
+    /// <summary>Makes something appear and disappear with a path, whose own children must all be waypoints.</summary>
     public static Node ShowWith(Node path, Node part)
     {
         path.With(new WhileShown(shown => part.Active = shown));

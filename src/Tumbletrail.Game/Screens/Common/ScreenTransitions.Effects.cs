@@ -8,8 +8,8 @@ public static partial class ScreenTransitions
     public static Steps Shake(Box rect, float duration, float magnitude)
     {
         var origin = rect.AnchoredPosition;
-        yield return Wait.For(
-            Over(duration, _ => rect.AnchoredPosition = origin + magnitude * new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f))));
+        yield return Wait.For(Over(duration, _ =>
+            rect.AnchoredPosition = origin + magnitude * new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f))));
         rect.AnchoredPosition = origin;
     }
 
@@ -51,8 +51,8 @@ public static partial class ScreenTransitions
     public static Steps MoveOverTime(Box rectTransform, Vector2 offset, float duration, bool linear)
     {
         var from = rectTransform.AnchoredPosition;
-        yield return Wait.For(ByTheClock(
-            duration, progress => rectTransform.AnchoredPosition = from + offset * (linear ? progress : Ease.EaseOutQuint(progress))));
+        yield return Wait.For(ByTheClock(duration, progress =>
+            rectTransform.AnchoredPosition = from + offset * (linear ? progress : Ease.EaseOutQuint(progress))));
     }
 
     /// <summary>Unlike <see cref="Over"/>, starts at 0 and reports 1 in the step that ends it, even without a duration.</summary>

@@ -59,7 +59,8 @@ public static partial class ScreenTransitions
     }
 
     /// <summary>Slides one panel, with a piece of work before it or, if late, after it.</summary>
-    public static Steps Transition(Box target, Func<Steps>? callback, SCROLL type, DIRECTION dir, float duration, bool lateCallback)
+    public static Steps Transition(
+        Box target, Func<Steps>? callback, SCROLL type, DIRECTION dir, float duration, bool lateCallback)
     {
         if (type == SCROLL.OUT)
             target.Active = true;

@@ -48,7 +48,7 @@ public sealed partial class GameUIManager
             LevelManager.onPowerUpRainbow?.Invoke();
     }
 
-    /// <summary>Opens the panel from an end panel, or from the HUD's bag, when the level waits as it does for the settings.</summary>
+    /// <summary>Opens the panel from an end panel or from the HUD's bag. The level waits, as for the settings.</summary>
     public void OnPowerUp() => OpenMenu(GamePowerUpPanel, QuickFade);
 
     public void OnPowerUpBack() => CloseMenu(GamePowerUpPanel);

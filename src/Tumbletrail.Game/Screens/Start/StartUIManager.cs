@@ -138,7 +138,7 @@ public sealed partial class StartUIManager : RecordUser
     Steps Wipe(Func<Steps> work, DIRECTION scrollIn, DIRECTION scrollOut) => Uninterrupted(
         ScreenTransitions.Transition(TransitionImage, work, scrollIn, scrollOut, [scrollInDuration, scrollOutDuration]));
 
-    /// <summary>Every move of the wipe image runs through here: a click meanwhile would act on a screen that is leaving.</summary>
+    /// <summary>Every move of the wipe image runs through here: a click meanwhile would act on the old screen.</summary>
     Steps Uninterrupted(Steps move)
     {
         using var _ = Input.Block();

@@ -27,7 +27,9 @@ static class ResultPanels
     public static Group Lost(GameUIManager screen, LevelTranslation texts, IReadOnlyDictionary<string, string> levelTitle) =>
         screen.GameOverPanel = Ui.Modal("Lost", Ui.Column(
             Spacing,
-            Emblem(Ui.Picture("play/glow", 760).Colored(Color.Hex(0xe5533d, 0.7f)), Ui.Picture("skull/open", 380).Rocking().At(0, 16)),
+            Emblem(
+                Ui.Picture("play/glow", 760).Colored(Color.Hex(0xe5533d, 0.7f)),
+                Ui.Picture("skull/open", 380).Rocking().At(0, 16)),
             Scoreboard(texts.lose = Ui.Heading(), texts.gameovertitle = Caption(levelTitle), out screen.pointsTextLose),
             Ui.Narrators(new DialogGameOver(), expression: Mouth.Sad),
             TryAgain(screen, screen.OnMenuBtnClicked)));
@@ -61,6 +63,6 @@ static class ResultPanels
 
     static Button Menu(Action onClick) => Ui.IconButton(Icon.Home, onClick).Named("Menu");
 
-    static Button Bag(GameUIManager screen) =>
-        Ui.Picture("ui/round-blue", 150).Holding(Ui.Picture("items/bag", 122).At(0, 10)).Clicking(screen.OnPowerUp).Named("PowerUps");
+    static Button Bag(GameUIManager screen) => Ui.Picture("ui/round-blue", 150)
+        .Holding(Ui.Picture("items/bag", 122).At(0, 10)).Clicking(screen.OnPowerUp).Named("PowerUps");
 }

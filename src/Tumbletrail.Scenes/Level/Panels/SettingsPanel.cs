@@ -21,7 +21,8 @@ public static class SettingsPanel
             rows.Add(Wide(out texts.tutorialbtn, screen.OnTutorialSettings, Paint.Green, Icon.Help).Named("Tutorial"));
         rows.Add(Wide(out texts.backtomenu, screen.OnBackToMenu, Paint.Orange, Icon.Home).Named("Menu"));
         rows.Add(Wide(out texts.saveandquit, screen.OnQuit, Paint.Red, Icon.Quit).Named("Quit"));
-        return screen.SettingsPanel = Ui.Modal("SettingsPanel", Ui.Panel(Ui.Heading().Saying(Translation.Extras["paused"]), rows));
+        return screen.SettingsPanel =
+            Ui.Modal("SettingsPanel", Ui.Panel(Ui.Heading().Saying(Translation.Extras["paused"]), rows));
     }
 
     static Button Wide(out Label label, Action onClick, Paint paint, Icon icon) =>

@@ -56,7 +56,8 @@ public sealed class ScreenTransitionsTests : IDisposable
     public void A_callback_runs_before_the_slide_unless_it_is_late(bool late, float x)
     {
         float? seen = null;
-        host.Launch(Transition(panel, () => Doing(() => seen = panel.AnchoredPosition.X), SCROLL.OUT, DIRECTION.RIGHT, 0.2f, late));
+        host.Launch(
+            Transition(panel, () => Doing(() => seen = panel.AnchoredPosition.X), SCROLL.OUT, DIRECTION.RIGHT, 0.2f, late));
         game.Run(0.5f);
         Assert.Equal(x, seen);
     }

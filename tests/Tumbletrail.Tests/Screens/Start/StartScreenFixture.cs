@@ -32,7 +32,8 @@ public abstract class StartScreenFixture : IDisposable
         for (var i = 0; i <= world; i++)
         {
             var progress = record.level[i];
-            (progress.enabled, progress.currentLevel, record.storyProgress[i]) = (true, i < world ? World.LevelCount : frontier, 1);
+            (progress.enabled, record.storyProgress[i]) = (true, 1);
+            progress.currentLevel = i < world ? World.LevelCount : frontier;
             Array.Fill(progress.stars, 2, 1, i < world ? World.LevelCount : Math.Max(frontier - 1, 0));
         }
     }
