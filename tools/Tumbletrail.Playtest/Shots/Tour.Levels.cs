@@ -21,6 +21,7 @@ public sealed partial class Tour
 
     void TrainingCamp()
     {
+        const int lastHint = 7;
         Open("Training2", World.Jungle, frontier: 1, record => record.training = false);
         var lesson = Stage.Get<Training>();
         for (var line = 0; !lesson.LetsGo.Node.Active; line++)
@@ -31,6 +32,8 @@ public sealed partial class Tour
                     throw new TimeoutException($"The lesson does not get to line {line}.");
                 TapOrShoot();
             }
+            if (line is > 0 and <= lastHint)
+                Stop($"{line:00}-hint", after: 1.6f);
             game.RunUntil(() => lesson.phase >= line);
             Stop($"{line:00}", after: 0.8f);
         }
@@ -65,8 +68,8 @@ public sealed partial class Tour
     void Play()
     {
         OpenLevel(World.Jungle, 7, record => record.powerUp = [3, 2, 1]);
-        Stop("wipe", after: 0.6f);
-        Stop("banner", after: 2.5f);
+        Stop("wipe", after: 0.3f);
+        Stop("banner", after: 2.8f);
         game.RunUntil(() => !BallChainManager.gamePaused);
         game.Run(8);
         Visit("Settings", "settings", "Continue");

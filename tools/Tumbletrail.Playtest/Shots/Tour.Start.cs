@@ -1,4 +1,5 @@
 using Tumbletrail.Game;
+using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Screens.Start;
 
 namespace Tumbletrail.Playtest.Shots;
@@ -56,10 +57,16 @@ public sealed partial class Tour
         Stop("locked");
         game.Click("CloseDetails");
         game.Run(Settling);
-        Scroll(towards: -1);
+        ScrollDown(screens: 2);
         Stop("bottom");
-        Scroll(towards: 1);
-        Stop("top");
+
+        // The map scrolls no higher than the player has come.
+        SaveManager.Record.CurrentWorld.currentLevel = World.LevelCount - 1;
+        game.Open("Start");
+        game.Click("Play");
+        Stop("top", after: 4);
+        ScrollDown(screens: 0.6f);
+        Stop("upper");
     }
 
     void Bag()
@@ -111,11 +118,12 @@ public sealed partial class Tour
         game.Run(Settling);
     }
 
-    /// <summary>Drags along the edge, clear of the waypoints, until the map is at its end.</summary>
-    void Scroll(int towards)
+    /// <summary>Drags along the edge, clear of the waypoints and below the details.</summary>
+    void ScrollDown(float screens)
     {
-        var (middle, reach) = (new Vector2(20, Screen.Height / 2), new Vector2(0, 600 * towards));
-        for (var i = 0; i < 4; i++)
-            game.Drag(middle + reach, middle - reach);
+        const int drags = 8;
+        var from = new Vector2(20, 400);
+        for (var i = 0; i < drags; i++)
+            game.Drag(from, from + new Vector2(0, screens * Screen.Height / drags));
     }
 }
