@@ -4,7 +4,8 @@ namespace Tumbletrail.Engine;
 
 /// <summary>One shipped font and the habits of the script it is for.</summary>
 /// <param name="LineHeight">The distance between baselines, as a multiple of the font size.</param>
-internal sealed record Face(string File, float LineHeight, bool RightToLeft = false, bool BreaksAnywhere = false)
+/// <param name="Scale">Enlarges a font whose letters are drawn small, so that one size looks alike in all scripts.</param>
+internal sealed record Face(string File, float LineHeight, bool RightToLeft = false, float Scale = 1)
 {
     readonly Lazy<SKTypeface?> typeface = new(() => SKTypeface.FromFile(Assets.PathOf($"Fonts/{File}.ttf")));
 

@@ -7,13 +7,13 @@ namespace Tumbletrail.Engine;
 public static class Fonts
 {
     internal static readonly Face Latin = new("Nunito_800ExtraBold", 1.2f);
-    static readonly Face Devanagari = new("Baloo2_700Bold", 1.35f);
+    static readonly Face Devanagari = new("Baloo2_700Bold", 1.4f, Scale: 1.07f);
     static readonly Face Bengali = new("NotoSansBengali_700Bold", 1.4f);
     static readonly Face Arabic = new("NotoSansArabic_700Bold", 1.5f, RightToLeft: true);
     static readonly Face Thai = new("NotoSansThai_700Bold", 1.45f);
-    static readonly Face Korean = new("Jua_400Regular", 1.25f, BreaksAnywhere: true);
-    static readonly Face Japanese = new("MPLUSRounded1c_800ExtraBold", 1.3f, BreaksAnywhere: true);
-    static readonly Face Chinese = new("NotoSansSC_700Bold", 1.3f, BreaksAnywhere: true);
+    static readonly Face Korean = new("Jua_400Regular", 1.28f, Scale: 1.12f);
+    static readonly Face Japanese = new("MPLUSRounded1c_800ExtraBold", 1.3f);
+    static readonly Face Chinese = new("NotoSansSC_700Bold", 1.3f);
     static readonly Face[] All = [Latin, Devanagari, Bengali, Arabic, Thai, Korean, Japanese, Chinese];
 
     static Fonts() => FontFallback.CharacterMatcher = new Chooser();
@@ -23,7 +23,7 @@ public static class Fonts
 
     internal static FontMapper Mapper { get; } = new Chooser();
 
-    internal static Face FaceFor(string text)
+    internal static Face FaceFor(string text, bool prefersJapanese)
     {
         var hasHan = false;
         foreach (var character in text)
@@ -44,7 +44,7 @@ public static class Fonts
         }
         if (!hasHan)
             return Latin;
-        return PrefersJapanese() && text.All(character => character == '\n' || Japanese.Has(character)) ? Japanese : Chinese;
+        return prefersJapanese ? Japanese : Chinese;
     }
 
     sealed class Chooser : FontMapper, ICharacterMatcher

@@ -26,21 +26,34 @@ public sealed class Label : Graphic
     public TextAlign Align { get; set; } = TextAlign.Center;
     public Color Outline { get; set; } = Color.Clear;
 
+    /// <summary>Sets off what comes before the first line feed, since most scripts have no capitals to do that with.</summary>
+    public Color? TitleColor { get; set; }
+
     /// <summary>The outline's thickness as a fraction of the font size.</summary>
     public float OutlineWidth { get; set; } = 0.1f;
+
+    /// <summary>Says which forms Han characters take, for a text that is not in the language that the game is speaking.</summary>
+    public bool? IsJapanese { get; set; }
 
     /// <summary>The size that the text came out at after shrinking.</summary>
     public float FittedSize => Layout.FontSize;
 
+    /// <summary>The text as it was wrapped.</summary>
+    public IEnumerable<string> Lines => Layout.Lines.Select(line => line.Text);
+
+    /// <summary>The families of the fonts that the text is set in.</summary>
+    public IEnumerable<string> FontFamilies => Layout.Runs.Select(run => run.Typeface.FamilyName).Distinct();
+
     /// <summary>Whether a character has no glyph in any of the shipped fonts.</summary>
-    public bool LacksGlyphs => Layout.LacksGlyphs;
+    public bool LacksGlyphs => Layout.Runs.Exists(run => run.Glyphs.Contains((ushort)0));
 
     TextLayout Layout
     {
         get
         {
             var whole = Upcoming is not null && Upcoming.StartsWith(Text, StringComparison.Ordinal) ? Upcoming : Text;
-            var request = new TextRequest(whole, Box.Size, FontSize, Align, Fonts.PrefersJapanese());
+            var japanese = IsJapanese ?? Fonts.PrefersJapanese();
+            var request = new TextRequest(whole, Box.Size, FontSize, Align, japanese, TitleColor is not null);
             if (layout is not null && layout.Request == request)
                 return layout;
             layout?.Dispose();
@@ -56,8 +69,16 @@ public sealed class Label : Graphic
 
     internal override void Draw(Painter painter)
     {
-        if (Text.Length == 0 || Layout.GlyphsUpTo(Text.Length) is not { } glyphs)
+        if (Text.Length == 0)
             return;
+        if (TitleColor is { } color && Layout.Title is { } title)
+            Draw(painter, title, color with { A = color.A * Color.A });
+        if (Layout.GlyphsUpTo(Text.Length) is { } glyphs)
+            Draw(painter, glyphs, Color);
+    }
+
+    void Draw(Painter painter, SKTextBlob glyphs, Color fill)
+    {
         var corner = Painter.RectOf(Box.Rect).Location;
         if (Outline.A > 0)
         {
@@ -68,7 +89,7 @@ public sealed class Label : Graphic
             // The outline sits a little low, which reads as depth.
             painter.Canvas.DrawText(glyphs, corner.X, corner.Y + thickness * 0.3f, edge);
         }
-        painter.Canvas.DrawText(glyphs, corner.X, corner.Y, Ink(painter, Color));
+        painter.Canvas.DrawText(glyphs, corner.X, corner.Y, Ink(painter, fill));
     }
 
     static SKPaint Ink(Painter painter, Color color)

@@ -1,122 +1,107 @@
-using System.Text.RegularExpressions;
 using SkiaSharp;
-using Topten.RichTextKit;
 
 namespace Tumbletrail.Engine;
 
 /// <summary>Everything that a text's layout depends on.</summary>
-internal readonly record struct TextRequest(string Text, Vector2 Room, float FontSize, TextAlign Align, bool PrefersJapanese);
+internal readonly record struct TextRequest(
+    string Text, Vector2 Room, float FontSize, TextAlign Align, bool PrefersJapanese, bool HasTitle);
 
-/// <summary>A text shaped, wrapped and shrunk to its room, as glyphs measured from the room's upper left corner.</summary>
-internal sealed partial class TextLayout : IDisposable
+/// <summary>A text wrapped and shrunk to its room, as glyphs measured from the room's upper left corner.</summary>
+internal sealed class TextLayout : IDisposable
 {
     const float SmallestSize = 10;
-    const float ShrinkStep = 0.94f;
+    const float ShrinkStep = 0.97f;
+
+    /// <summary>How far a text gives way in size rather than have a word cut.</summary>
+    const float ShrinkForWholeWords = 0.85f;
 
     // Where the baseline lies below a line's middle, as a fraction of the font size.
     const float BaselineDrop = 0.35f;
 
-    readonly List<Run> runs = [];
+    readonly Face face;
+    SKTextBlob? title;
     SKTextBlob? blob;
     int blobLength = -1;
 
     public TextLayout(TextRequest request)
     {
         Request = request;
-        var face = Fonts.FaceFor(request.Text);
-        for (FontSize = request.FontSize; ; FontSize *= ShrinkStep)
+        face = Fonts.FaceFor(request.Text, request.PrefersJapanese);
+        var texts = request.Text.Split('\n');
+        var paragraphs = Array.ConvertAll(texts, text => new Paragraph(text, face));
+        var tidier = Array.ConvertAll(paragraphs, paragraph => paragraph.WithWordsKeptWhole());
+        FontSize = LargestSize(paragraphs);
+        if (LargestSize(tidier) is var size && size >= ShrinkForWholeWords * FontSize)
+            (paragraphs, FontSize) = (tidier, size);
+
+        var start = 0;
+        foreach (var (paragraph, text) in paragraphs.Zip(texts))
         {
-            var block = Shape(face);
-            if (FontSize * ShrinkStep >= SmallestSize && !Fits(block, face))
-                continue;
-            Collect(block, face);
-            return;
+            Lines.AddRange(paragraph.Wrap(LineWidthAt(FontSize)).Select(line => (start + line.Start, line.Text)));
+            start += text.Length + 1;
         }
     }
 
     public TextRequest Request { get; }
     public float FontSize { get; }
-    public bool LacksGlyphs => runs.Exists(run => run.Glyphs.Contains((ushort)0));
+    public List<(int Start, string Text)> Lines { get; } = [];
+    public List<GlyphRun> Runs => field ??= [.. Lines.SelectMany(Set)];
 
-    /// <summary>The glyphs of the first <paramref name="length"/> UTF-16 units; null when there are none.</summary>
+    /// <summary>The glyphs before the first line feed; null when there is none.</summary>
+    public SKTextBlob? Title => title ??= TitleLength > 0 ? Gather(0, TitleLength) : null;
+
+    int TitleLength => Request.HasTitle ? Request.Text.IndexOf('\n') : 0;
+
+    /// <summary>The glyphs of the first <paramref name="length"/> UTF-16 units, less the title; null when there are none.</summary>
     public SKTextBlob? GlyphsUpTo(int length)
     {
-        if (length == blobLength)
-            return blob;
-        blob?.Dispose();
-        blobLength = length;
-
-        var codePoints = Request.Text.Take(length).Count(unit => !char.IsHighSurrogate(unit));
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in runs)
+        if (length != blobLength)
         {
-            var shown = Enumerable.Range(0, run.Glyphs.Length).Where(i => run.Clusters[i] < codePoints).ToArray();
-            using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+            blob?.Dispose();
+            (blob, blobLength) = (Gather(TitleLength, length), length);
+        }
+        return blob;
+    }
+
+    public void Dispose()
+    {
+        title?.Dispose();
+        blob?.Dispose();
+    }
+
+    float LineWidthAt(float size) => Math.Max(Request.Room.X, 1) / size;
+
+    float LargestSize(Paragraph[] paragraphs)
+    {
+        var size = Request.FontSize;
+        while (size * ShrinkStep >= SmallestSize && !Fits(paragraphs, size))
+            size *= ShrinkStep;
+        return size;
+    }
+
+    bool Fits(Paragraph[] paragraphs, float size) =>
+        paragraphs.All(paragraph => paragraph.WidestWord <= LineWidthAt(size))
+        && (1 + (paragraphs.Sum(paragraph => paragraph.LinesIn(LineWidthAt(size))) - 1) * face.LineHeight) * size <= Request.Room.Y;
+
+    /// <summary>Lines are spaced by the script, not by the fonts' own metrics, which differ wildly.</summary>
+    IEnumerable<GlyphRun> Set((int Start, string Text) line, int row)
+    {
+        var shaped = new ShapedLine(line.Text, face, FontSize);
+        var roomOnLeft = Request.Align == TextAlign.Center ? 0.5f : (Request.Align == TextAlign.End) == face.RightToLeft ? 0 : 1;
+        var belowMiddle = (row - (Lines.Count - 1) / 2f) * face.LineHeight + BaselineDrop;
+        return shaped.PlacedAt(roomOnLeft * (Request.Room.X - shaped.Width), Request.Room.Y / 2 + belowMiddle * FontSize, line.Start);
+    }
+
+    SKTextBlob? Gather(int from, int to)
+    {
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in Runs)
+        {
+            var shown = Enumerable.Range(0, run.Glyphs.Length).Where(i => run.Sources[i] >= from && run.Sources[i] < to).ToArray();
+            using var font = new SKFont(run.Typeface, run.Size) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
             if (shown.Length > 0)
                 builder.AddPositionedRun([.. shown.Select(i => run.Glyphs[i])], font, [.. shown.Select(i => run.Places[i])]);
         }
-        return blob = builder.Build();
+        return builder.Build();
     }
-
-    public void Dispose() => blob?.Dispose();
-
-    [GeneratedRegex("([A-Za-z]+)")]
-    private static partial Regex LatinWords();
-
-    TextBlock Shape(Face face)
-    {
-        var block = new TextBlock
-        {
-            MaxWidth = Math.Max(Request.Room.X, 1),
-            FontMapper = Fonts.Mapper,
-            BaseDirection = face.RightToLeft ? TextDirection.RTL : TextDirection.LTR,
-            Alignment = Request.Align switch
-            {
-                TextAlign.Center => TextAlignment.Center,
-                TextAlign.End => face.RightToLeft ? TextAlignment.Left : TextAlignment.Right,
-                _ => TextAlignment.Auto,
-            },
-        };
-
-        // The shaper takes a run's script from its first letter, so Latin words get a font, and so a run, of their own.
-        var parts = face == Fonts.Latin ? [Request.Text] : LatinWords().Split(Request.Text);
-        foreach (var part in parts.Where(part => part.Length > 0))
-        {
-            var font = char.IsAsciiLetter(part[0]) ? Fonts.Latin : face;
-            block.AddText(part, new Style { FontFamily = font.File, FontSize = FontSize });
-        }
-        return block;
-    }
-
-    bool Fits(TextBlock block, Face face) =>
-        (1 + (block.Lines.Count - 1) * face.LineHeight) * FontSize <= Request.Room.Y
-        && block.MeasuredWidth <= Request.Room.X + 1
-        && (face.BreaksAnywhere || !SplitsAWord(block));
-
-    /// <summary>The shaper cuts a word that is wider than the room; shrinking is the better way out.</summary>
-    bool SplitsAWord(TextBlock block)
-    {
-        var characters = Request.Text.EnumerateRunes().ToArray();
-        return block.Lines.Skip(1).Any(line =>
-            line.Start > 0 && characters[line.Start - 1].Value is not (' ' or '\n' or '-' or '\u2014' or '\u200B'));
-    }
-
-    /// <summary>Lines are spaced by the script, not by the fonts' own metrics, which differ wildly.</summary>
-    void Collect(TextBlock block, Face face)
-    {
-        var spacing = face.LineHeight * FontSize;
-        var baseline = (Request.Room.Y - (block.Lines.Count - 1) * spacing) / 2 + BaselineDrop * FontSize;
-        foreach (var line in block.Lines)
-        {
-            var shift = baseline - line.YCoord - line.BaseLine;
-            foreach (var run in line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0))
-            {
-                SKPoint[] places = [.. run.GlyphPositions.ToArray().Select(place => new SKPoint(place.X, place.Y + shift))];
-                runs.Add(new(run.Typeface, run.Glyphs.ToArray(), places, run.Clusters.ToArray()));
-            }
-            baseline += spacing;
-        }
-    }
-
-    sealed record Run(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Places, int[] Clusters);
 }
