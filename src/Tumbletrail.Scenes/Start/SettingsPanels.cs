@@ -70,8 +70,7 @@ static class SettingsPanels
     {
         var width = (Theme.RowWidth + LanguageGap) / LanguagesPerRow - LanguageGap;
         var choices = StartUIManager.ToggleLanguages.Select(code =>
-            Ui.Choice(Ui.Body(size: 42).Saying(LanguageNames[code]), screen.LangToggleList, () => Choose(code), width)
-                .Named(code));
+            Ui.Choice(NameOf(code), screen.LangToggleList, () => Choose(code), width).Named(code));
         return Ui.Column(LanguageGap, choices.Chunk(LanguagesPerRow).Select(row => Ui.Row(LanguageGap, row)));
 
         void Choose(string code)
@@ -79,6 +78,13 @@ static class SettingsPanels
             StartUIManager.SetLanguageManual(code);
             texts.OnSaveDataLoaded();
         }
+    }
+
+    static Label NameOf(string code)
+    {
+        var name = Ui.Body(size: 42).Saying(LanguageNames[code]);
+        name.IsJapanese = code == "Ja";
+        return name;
     }
 
     static Node Privacy(GoogleAdMobConsentManager consent, Label label)

@@ -18,6 +18,7 @@ public static class Theme
     public static Color Ink => Color.Hex(0x3b2314);
 
     public static Color SoftInk => Color.Hex(0x7c4420);
+    public static Color RedInk => Color.Hex(0x9e2a14);
     public static Color Cream => Color.Hex(0xfff6dc);
     public static Color Gold => Color.Hex(0xffc93c);
 

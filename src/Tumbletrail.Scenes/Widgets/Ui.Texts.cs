@@ -21,6 +21,13 @@ public static partial class Ui
     /// <summary>Shows an entry of a text table, and follows the player's choice of language.</summary>
     public static Label Saying(this Label label, IReadOnlyDictionary<string, string> text) => label.With(new TranslatedLabel(text));
 
+    /// <summary>For a text whose first line names what the rest describes.</summary>
+    public static Label Titled(this Label label)
+    {
+        label.TitleColor = Theme.RedInk;
+        return label;
+    }
+
     public static Label Aligned(this Label label, TextAlign align)
     {
         label.Align = align;

@@ -64,5 +64,5 @@ static class ChestPanels
 
     static Node Marker(string art) => Ui.Picture(art, 160).At(170, -100).Hidden().Node;
 
-    static Node Caption(out Label label) => (label = Ui.Body(Theme.RowWidth, 200, 56)).Hidden().Node;
+    static Node Caption(out Label label) => (label = Ui.Body(Theme.RowWidth, 200, 56).Titled()).Hidden().Node;
 }
