@@ -121,6 +121,7 @@ public sealed partial class Tour
         OpenLevel(World.Ocean, null);
         PlayOut("wild", LevelScreen.LeaderboardPanel);
         Stop("result", after: 2);
+        Visit("Menu", "ad-break");
     }
 
     void Prototypes()
