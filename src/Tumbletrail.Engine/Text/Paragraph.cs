@@ -41,7 +41,7 @@ internal sealed class Paragraph
         return lines;
     }
 
-    /// <summary>That many lines, as even as they can be and ending with a phrase where they can, so that no word is left alone.</summary>
+    /// <summary>The fewest lines, as even as they can be and ending with a phrase where they can.</summary>
     public IEnumerable<(int Start, string Text)> Wrap(float width)
     {
         // The cheapest way to get to each break in each number of lines.

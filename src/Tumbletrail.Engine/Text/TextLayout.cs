@@ -79,9 +79,12 @@ internal sealed class TextLayout : IDisposable
         return size;
     }
 
-    bool Fits(Paragraph[] paragraphs, float size) =>
-        paragraphs.All(paragraph => paragraph.WidestWord <= LineWidthAt(size))
-        && (1 + (paragraphs.Sum(paragraph => paragraph.LinesIn(LineWidthAt(size))) - 1) * face.LineHeight) * size <= Request.Room.Y;
+    bool Fits(Paragraph[] paragraphs, float size)
+    {
+        var width = LineWidthAt(size);
+        var lines = paragraphs.Sum(paragraph => paragraph.LinesIn(width));
+        return paragraphs.All(it => it.WidestWord <= width) && (1 + (lines - 1) * face.LineHeight) * size <= Request.Room.Y;
+    }
 
     /// <summary>Lines are spaced by the script, not by the fonts' own metrics, which differ wildly.</summary>
     IEnumerable<GlyphRun> Set((int Start, string Text) line, int row)
@@ -89,7 +92,8 @@ internal sealed class TextLayout : IDisposable
         var shaped = new ShapedLine(line.Text, face, FontSize);
         var roomOnLeft = Request.Align == TextAlign.Center ? 0.5f : (Request.Align == TextAlign.End) == face.RightToLeft ? 0 : 1;
         var belowMiddle = (row - (Lines.Count - 1) / 2f) * face.LineHeight + BaselineDrop;
-        return shaped.PlacedAt(roomOnLeft * (Request.Room.X - shaped.Width), Request.Room.Y / 2 + belowMiddle * FontSize, line.Start);
+        var left = roomOnLeft * (Request.Room.X - shaped.Width);
+        return shaped.PlacedAt(left, Request.Room.Y / 2 + belowMiddle * FontSize, line.Start);
     }
 
     SKTextBlob? Gather(int from, int to)
@@ -98,7 +102,8 @@ internal sealed class TextLayout : IDisposable
         foreach (var run in Runs)
         {
             var shown = Enumerable.Range(0, run.Glyphs.Length).Where(i => run.Sources[i] >= from && run.Sources[i] < to).ToArray();
-            using var font = new SKFont(run.Typeface, run.Size) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+            using var font = new SKFont(run.Typeface, run.Size);
+            (font.Subpixel, font.Hinting, font.BaselineSnap) = (true, SKFontHinting.None, false);
             if (shown.Length > 0)
                 builder.AddPositionedRun([.. shown.Select(i => run.Glyphs[i])], font, [.. shown.Select(i => run.Places[i])]);
         }

@@ -4,7 +4,7 @@ using Tumbletrail.Playtest.Shots;
 
 namespace Tumbletrail.Tests.Localization;
 
-/// <summary>The tour is walked once, in English, to learn which boxes each text is shown in. Then every language is set in them.</summary>
+/// <summary>One tour in English tells which boxes each text is shown in. Then every language is set in them.</summary>
 public sealed partial class TextFitTests(TextFitTests.Boxes boxes) : IClassFixture<TextFitTests.Boxes>
 {
     /// <summary>In canvas units: 14 pixels in a window of half the canvas's size.</summary>
@@ -62,7 +62,8 @@ public sealed partial class TextFitTests(TextFitTests.Boxes boxes) : IClassFixtu
 
     public sealed class Boxes
     {
-        readonly ILookup<string, string> kindsByText = TextsIn("En").ToLookup(text => Numbers().Replace(text.Text, "0"), text => text.Kind);
+        readonly ILookup<string, string> kindsByText =
+            TextsIn("En").ToLookup(text => Numbers().Replace(text.Text, "0"), text => text.Kind);
 
         public Boxes()
         {

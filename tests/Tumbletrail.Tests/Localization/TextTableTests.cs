@@ -25,7 +25,9 @@ public class TextTableTests
         string[] sections = ["ui", "titles", "lost", "won", "chest", "tutorial", "teleporterTutorial", "training"];
 
         Assert.Equal([46, 100, 100, 150, 100, 15, 2, 14], sections.Select(section => counts[section]));
-        Assert.Equal(["training/fox/9", "training/fox/11", "training/fox/13"], texts.Where(it => it.Text == "").Select(it => it.Path));
+        Assert.Equal(
+            ["training/fox/9", "training/fox/11", "training/fox/13"],
+            texts.Where(it => it.Text == "").Select(it => it.Path));
         Assert.All(GameText.Story._dialog, dialog => Assert.All(
             [dialog.face, dialog.faceAfterText, dialog.bubbleDirection],
             byLine => Assert.Equal(dialog.dialogText[0].lines.Length, byLine.Length)));

@@ -66,7 +66,8 @@ public sealed partial class Tour(string language, Action<string, HeadlessGame> a
             foreach (var (index, progress) in record.level.Take(world.Index + 1).Index())
             {
                 var won = index < world.Index ? World.LevelCount : frontier - 1;
-                (progress.enabled, progress.currentLevel, record.storyProgress[index]) = (true, Math.Min(won + 1, World.LevelCount), 1);
+                (progress.enabled, record.storyProgress[index]) = (true, 1);
+                progress.currentLevel = Math.Min(won + 1, World.LevelCount);
                 for (var level = 1; level <= won; level++)
                     (progress.stars[level], progress.score[level]) = (3 - level % 3, 1500 + 130 * level);
             }
