@@ -1,4 +1,6 @@
+using Tumbletrail.Game;
 using Tumbletrail.Game.Gameplay;
+using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Screens.Start;
 using Tumbletrail.Game.Training;
 
@@ -21,6 +23,14 @@ public static class Routes
     public static bool OnMenu => HeadlessGame.CanClick("Credits");
 
     public static bool OnMap => HeadlessGame.CanClick("WorldJungle");
+
+    /// <summary>The map still owes the player something: the next level, the next world or the finale.</summary>
+    public static bool AdvanceIsDue(SaveData record) => record.CurrentWorld.currentLevel switch
+    {
+        0 => true,
+        World.LevelCount when record.level.ElementAtOrDefault(record.currentLevel + 1)?.enabled ?? record.finalePlayed => false,
+        var frontier => record.CurrentWorld.stars[frontier] > 0,
+    };
 
     /// <summary>Makes a move at every glance until the goal is reached, and throws if that takes too long.</summary>
     public static void Persist(this HeadlessGame game, Action move, Func<bool> until, string goal, float seconds = 60)

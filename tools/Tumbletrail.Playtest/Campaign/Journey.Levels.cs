@@ -35,7 +35,7 @@ public sealed partial class Journey
         // A beginner earns few stars, and so is likely to meet a lock.
         Win(world, level, world == World.Jungle ? Novice : Expert);
         See(Landmark.NewLevelWon);
-        AfterWinning(world, level, detour);
+        AfterWinning(detour);
     }
 
     void BeforeWinning(World world, int level, Detour detour)
@@ -62,7 +62,7 @@ public sealed partial class Journey
         }
     }
 
-    void AfterWinning(World world, int level, Detour detour)
+    void AfterWinning(Detour detour)
     {
         switch (detour)
         {
@@ -85,7 +85,7 @@ public sealed partial class Journey
         if (detour is not (Detour.RefillOnMap or Detour.CrashOnMap))
             return;
 
-        ReachMap(() => level < World.LevelCount ? Record.CurrentWorld.currentLevel > level : Record.currentLevel != world.Index);
+        ReachMap();
         if (detour == Detour.RefillOnMap)
             RefillOnMap();
         else

@@ -10,13 +10,11 @@ public sealed partial class Journey
     const float MapPatience = 180;
 
     bool padlockShows;
-    bool seenTheEnd;
 
     static StartUIManager Start => Stage.Get<StartUIManager>();
 
-    /// <summary>Deals with whatever comes up, until the map lies open and the condition holds.</summary>
-    void ReachMap(Func<bool> condition) =>
-        game.Persist(DealWithStartScene, () => Stage.SceneName == "Start" && condition() && Routes.OnMap, "the map", MapPatience);
+    /// <summary>Deals with whatever comes up, until the map lies open and has revealed all that it is going to.</summary>
+    void ReachMap() => game.Persist(DealWithStartScene, () => Routes.OnMap && !Routes.AdvanceIsDue(Record), "the map", MapPatience);
 
     void DealWithStartScene()
     {
@@ -38,18 +36,17 @@ public sealed partial class Journey
         };
         if (landmark is not null)
             See(landmark.Value);
-        seenTheEnd |= landmark == Landmark.Finale;
         game.Click(button.Box.ScreenBounds.Center);
     }
 
     /// <summary>Goes to a level's details, and says whether it is open or wants more stars.</summary>
     bool Select(World world, int level)
     {
-        ReachMap(() => Record.level[world.Index].currentLevel >= level);
+        ReachMap();
         if (Record.currentLevel != world.Index)
         {
             game.Click($"World{world.Key}");
-            ReachMap(() => Record.currentLevel == world.Index);
+            ReachMap();
         }
 
         var map = Stage.Get<LevelSelectionController>();
@@ -81,9 +78,10 @@ public sealed partial class Journey
 
     void ReplayForStars()
     {
+        // A world's last level would bring its padlock back.
         var (world, level, _) = World.All
             .SelectMany(world => Record.level[world.Index].stars.Select((stars, level) => (world, level, stars)))
-            .Where(it => it.stars > 0).MinBy(it => it.stars + chance.NextDouble());
+            .Where(it => it is { stars: > 0, level: < World.LevelCount }).MinBy(it => it.stars + chance.NextDouble());
         Enter(world, level);
         Win(world, level, Expert);
         game.Click("Menu");

@@ -48,9 +48,7 @@ public sealed partial class Journey : IDisposable
         {
             for (var level = 1; level <= World.LevelCount; level++)
                 Conquer(world, level, detours.Dequeue());
-
-            var next = World.All.ElementAtOrDefault(world.Index + 1);
-            ReachMap(() => next is null ? Record.finalePlayed && seenTheEnd : Record.currentLevel == next.Index);
+            ReachMap();
             Compete(world);
             Console.WriteLine($"The {world.Id} is done after {Played:h\\:mm}, with {Stars} stars.");
         }
@@ -91,8 +89,7 @@ public sealed partial class Journey : IDisposable
     /// <param name="orderly">False for a crash, which gives the game no notice.</param>
     void Restart(bool orderly)
     {
-        var (progress, powerUps, frontier) = (new Progress(Record), Record.powerUp.ToArray(), Record.CurrentWorld.currentLevel);
-        var world = Record.currentLevel;
+        var (progress, powerUps) = (new Progress(Record), Record.powerUp.ToArray());
         if (orderly)
             game.Runtime.NotifyQuit();
         loggedEarlier.AddRange(Complaints.Of(game));
@@ -104,7 +101,7 @@ public sealed partial class Journey : IDisposable
         game.Open("Splash");
 
         // A reveal that had not been saved yet is played again.
-        ReachMap(() => Record.level[world].currentLevel >= frontier);
+        ReachMap();
         var loss = new Progress(Record).LossSince(progress);
         Expect(loss is null, $"after a restart, {loss}.");
         Expect(Record.powerUp.SequenceEqual(powerUps), "a restart changed the power-ups.");
