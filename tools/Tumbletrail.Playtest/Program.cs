@@ -2,6 +2,7 @@ using Tumbletrail.Playtest;
 using Tumbletrail.Playtest.Bench;
 using Tumbletrail.Playtest.Campaign;
 using Tumbletrail.Playtest.Levels;
+using Tumbletrail.Playtest.Monkey;
 using Tumbletrail.Playtest.Shots;
 
 // Plays the game without a window. Each verb takes the rest of the command line and returns the exit code.
@@ -10,6 +11,7 @@ var verbs = new SortedDictionary<string, Func<string[], int>>
     ["bench"] = BenchVerb.Run,
     ["campaign"] = CampaignVerb.Run,
     ["levels"] = LevelsVerb.Run,
+    ["monkey"] = MonkeyVerb.Run,
     ["shots"] = ShotsVerb.Run,
 };
 
@@ -18,6 +20,7 @@ try
     return args switch
     {
         [LevelsVerb.WorkerVerb] => LevelsVerb.Work(),
+        [MonkeyVerb.WorkerVerb] => MonkeyVerb.Work(),
         [ShotsVerb.WorkerVerb] => ShotsVerb.Work(),
         [var name, .. var options] when verbs.TryGetValue(name, out var verb) => verb(options),
         _ => throw new UsageException($"Usage: Tumbletrail.Playtest <{string.Join('|', verbs.Keys)}> [options]"),
