@@ -18,4 +18,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 }
 
 /// <summary>How something drawn combines with what lies under it.</summary>
-public enum Blend { Normal, Add, Multiply }
+public enum Blend
+{
+    Normal,
+    Add,
+    Multiply,
+
+    /// <summary>Scales up what is there, as a lamp does: dark things stay dark, where adding would grey them.</summary>
+    Brighten,
+}

@@ -110,6 +110,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         {
             Blend.Add => SKBlendMode.Plus,
             Blend.Multiply => SKBlendMode.Multiply,
+            Blend.Brighten => SKBlendMode.ColorDodge,
             _ => SKBlendMode.SrcOver,
         };
         return paint;
