@@ -1,3 +1,4 @@
+using Tumbletrail.Game;
 using Tumbletrail.Game.Localization;
 using Tumbletrail.Game.Screens.Level;
 using Tumbletrail.Scenes.Widgets;
@@ -11,12 +12,12 @@ public static class Hud
     public const float WoodHeight = 136;
 
     const float Margin = 24;
-    const float StarSize = 120;
+    const float StarSize = 104;
     const float ButtonSize = 140;
 
     /// <summary>The bare bars. They catch the pointer, so that a click just beside a button fires no shot.</summary>
-    public static Group Bars(GameUIManager screen, IEnumerable<IOnNode> top, IEnumerable<IOnNode> bottom) =>
-        screen.GameUIPanel = Ui.Layer("Hud", Bar("ui/hud-top", Anchor.Top, top), Bar("ui/hud-bottom", Anchor.Bottom, bottom))
+    public static Group Bars(GameUIManager screen, World world, IEnumerable<IOnNode> top, IEnumerable<IOnNode> bottom) =>
+        screen.GameUIPanel = Ui.Layer("Hud", Bar(world, "top", Anchor.Top, top), Bar(world, "bottom", Anchor.Bottom, bottom))
             .Grouped();
 
     public static Button SettingsButton(GameUIManager screen)
@@ -30,8 +31,9 @@ public static class Hud
     public static Picture BallIndicator(Picture ball) =>
         Ui.Picture("ui/socket").Holding(ball.Sized(118)).Docked(Anchor.Right).At(-Margin + 6, 22);
 
-    internal static Group Build(GameUIManager screen, IReadOnlyDictionary<string, string> caption, Picture ball) => Bars(
+    internal static Group Build(GameUIManager screen, World world, IReadOnlyDictionary<string, string> caption, Picture ball) => Bars(
         screen,
+        world,
         [
             (screen.isLeaderboardLevel ? Score(screen) : Stars(screen)).Docked(Anchor.Left).At(Margin, 0),
             Ui.Heading(380, 80, 56).Saying(caption).At(screen.isLeaderboardLevel ? 135 : 90, 0),
@@ -42,19 +44,20 @@ public static class Hud
     internal static Group ForTraining(GameUIManager screen)
     {
         var caption = Ui.Heading(700, 80, 56).Saying(Translation.Extras["trainingCamp"]);
-        return screen.GameUIPanel = Ui.Layer("Hud", Bar("ui/hud-top", Anchor.Top, [caption, SettingsButton(screen)])).Grouped();
+        var bar = Bar(World.Jungle, "top", Anchor.Top, [caption, SettingsButton(screen)]);
+        return screen.GameUIPanel = Ui.Layer("Hud", bar).Grouped();
     }
 
-    static Picture Bar(string art, Vector2 edge, IEnumerable<IOnNode> children) =>
-        Ui.Picture(art).Docked(edge).CatchingPointer()
+    static Picture Bar(World world, string side, Vector2 edge, IEnumerable<IOnNode> children) =>
+        Ui.Picture($"worlds/{world.Id}/hud-{side}").Docked(edge).CatchingPointer()
             .Holding(Ui.Box("Wood", Screen.Width, WoodHeight).Docked(edge).Holding(children));
 
     static Box Stars(GameUIManager screen) =>
-        Ui.Plaque(310, 112).Holding(Ui.Row(8, Star(out screen.Star2), Star(out screen.Star3)).At(0, 3)).Box;
+        Ui.Plaque(280, 116).Holding(Ui.Row(8, Star(out screen.Star2), Star(out screen.Star3)).At(0, 3)).Box;
 
     static Picture Star(out Box cover)
     {
-        cover = Ui.Layer("Cover", Ui.Picture("ui/star-empty", StarSize).Docked(Anchor.Right)).Clipping();
+        cover = Ui.Layer("Cover", Ui.Picture("ui/star-hollow", StarSize).Docked(Anchor.Right)).Clipping();
         return Ui.Picture("ui/star", StarSize).Holding(cover);
     }
 

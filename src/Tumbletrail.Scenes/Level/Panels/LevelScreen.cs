@@ -22,7 +22,7 @@ static class LevelScreen
         Assemble(
             scene, screen, texts,
             TitleBanner.Build(screen),
-            Hud.Build(screen, caption, ballIndicator),
+            Hud.Build(screen, world, caption, ballIndicator),
             ResultPanels.Won(screen, texts, title),
             ResultPanels.Lost(screen, texts, title),
             ChestPanels.Choice(screen, texts),
@@ -37,7 +37,7 @@ static class LevelScreen
         var texts = new LevelTranslation();
         Assemble(
             scene, screen, texts,
-            Hud.Build(screen, Translation.UI["leaderboardTitle"], ballIndicator),
+            Hud.Build(screen, world, Translation.UI["leaderboardTitle"], ballIndicator),
             ResultPanels.Competition(screen),
             TutorialOverlay.Basics(screen, texts));
     }
