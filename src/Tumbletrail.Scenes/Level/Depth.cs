@@ -5,11 +5,13 @@ public static class Depth
 {
     // Scenery, which is baked into one image. The light falls on all that comes before it.
     public const int Ground = 0;
-    public const int Groove = 1;
-    public const int Kerbs = 2;
-    public const int Props = 3;
-    public const int Light = 4;
-    public const int Fittings = 5;
+    public const int Haze = 1;
+    public const int GroundCover = 2;
+    public const int Groove = 3;
+    public const int Kerbs = 4;
+    public const int Props = 5;
+    public const int Light = 6;
+    public const int Fittings = 7;
 
     // Drawn every frame.
     public const int Fronds = 10;

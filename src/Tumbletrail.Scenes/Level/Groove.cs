@@ -12,6 +12,7 @@ public static class Groove
     const float KerbOffset = 52 * Art.Pixel;
     const float KerbPitch = 51 * Art.Pixel;
     const int KerbKinds = 4;
+    const int Shadow = 0x1c0c2c;
 
     /// <summary>The rim and the bed. The light comes from the upper left, so that wall shades the bed.</summary>
     public static LineDisplay Line(World world)
@@ -19,11 +20,11 @@ public static class Groove
         var (rim, bed) = (Sprite.Named($"worlds/{world.Id}/track-rim"), Sprite.Named($"worlds/{world.Id}/track-bed"));
         var awayFromLight = new Vector2(1, -1.2f) * Art.Pixel;
         return new(
-            Pass(132, Color.Hex(0x140a10, 0.34f)) with { Offset = 4 * awayFromLight, Blur = 7 * Art.Pixel },
+            Pass(132, Color.Hex(Shadow, 0.34f)) with { Offset = 4 * awayFromLight, Blur = 7 * Art.Pixel },
             Pass(112, Color.White) with { Texture = rim },
             Pass(84, Color.White) with { Texture = bed },
-            Pass(84, Color.Hex(0x140a10, 0.6f)),
-            Pass(54, Color.White) with { Texture = bed, Offset = 5 * awayFromLight, Blur = 6 * Art.Pixel })
+            Pass(84, Color.Hex(Shadow, 0.5f)),
+            Pass(58, Color.White) with { Texture = bed, Offset = 5 * awayFromLight, Blur = 6 * Art.Pixel })
         {
             Order = Depth.Groove,
             IsScenery = true,
@@ -35,7 +36,7 @@ public static class Groove
     /// <summary>Stones along both rims, evenly spaced on the inside of a bend as on the outside.</summary>
     internal static IEnumerable<IOnNode> Kerbs(FieldPlan plan, World world, Random random)
     {
-        foreach (var rim in plan.Tracks.SelectMany(track => new[] { Rim(track, 1), Rim(track, -1) }))
+        foreach (var rim in Rims(plan).Select(rim => rim.Line))
         {
             for (var along = 0f; along < rim.Length; along += KerbPitch)
             {
@@ -49,6 +50,10 @@ public static class Groove
             }
         }
     }
+
+    /// <summary>The lines that the kerbs lie on. The side is 1 to the left of a track and -1 to its right.</summary>
+    internal static IEnumerable<(Track Line, int Side)> Rims(FieldPlan plan) =>
+        plan.Tracks.SelectMany(track => new[] { (Rim(track, 1), 1), (Rim(track, -1), -1) });
 
     static Track Rim(Track track, int side) =>
         new([.. FieldPlan.Walk(track).Select(step =>

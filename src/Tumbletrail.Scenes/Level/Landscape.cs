@@ -12,13 +12,15 @@ public static class Landscape
     public static void AddLandscape(this ScenePlan scene, LevelLayout layout, World world, int seed)
     {
         var (plan, random) = (new FieldPlan(layout), new Random(seed));
-        var props = new PropScatter(plan, world, random);
+        var (props, lighting) = (new PropScatter(plan, world, random), Lighting.Of(world, layout.Light));
         scene.Add(new Node("Landscape"))
             .Holding(Art.Scenery($"worlds/{world.Id}/ground-{layout.Ground}", Depth.Ground))
+            .Holding(props.Patches.Select(patch => Art.Scenery(patch.Art, Depth.GroundCover, patch.Zoom).At(patch.At)))
+            .Holding(Verges.Along(plan, world, random))
             .Holding(Groove.Kerbs(plan, world, random))
             .Holding(props.Standing.Select(prop => Art.Scenery(prop.Art, Depth.Props, prop.Zoom).At(prop.At)))
-            .Holding(Lighting(layout))
-            .Holding(props.Fronds.Select(frond => Swaying(frond, TintOf(layout.Light), random)))
+            .Holding(lighting?.Layers(layout, props.Standing) ?? [])
+            .Holding(props.Fronds.Select(frond => Swaying(frond, lighting?.AtTheEdges ?? Color.White, random)))
             .Holding(Enumerable.Range(0, Motes).Select(_ => Mote(world, random)));
     }
 
@@ -26,30 +28,6 @@ public static class Landscape
 
     internal static Vector2 Within(this Random random, Bounds area) =>
         area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle());
-
-    /// <summary>Only the scenery darkens, so the balls stay the brightest thing in view.</summary>
-    static IEnumerable<IOnNode> Lighting(LevelLayout layout)
-    {
-        yield return Art.Scenery($"play/light-{Art.NameOf(layout.Light)}", Depth.Light, blend: Blend.Multiply);
-        if (layout.Light == Daylight.Day)
-            yield break;
-
-        // Darkening alone turns sand to mud, so the night also lays its own blue over everything.
-        if (layout.Light == Daylight.Night)
-            yield return Art.Scenery("play/light-night", Depth.Light, blend: Blend.Add).Tinted(Color.Hex(0x3050ff, 0.3f));
-        var lamplight = Color.Hex(0xffb45a, layout.Light == Daylight.Night ? 0.4f : 0.22f);
-        foreach (var spot in layout.ShooterSpots)
-            yield return Art.Scenery("play/glow", Depth.Light, zoom: 7, Blend.Add).Tinted(lamplight).At(spot);
-    }
-
-    /// <summary>The light's colour near the edges, for what moves there and so cannot be baked under it.</summary>
-    static Color TintOf(Daylight light) => light switch
-    {
-        Daylight.Dusk => Color.Hex(0xd9a0a0),
-        Daylight.Night => Color.Hex(0x6678b8),
-        Daylight.Dawn => Color.Hex(0xe6c4d4),
-        _ => Color.White,
-    };
 
     static Node Swaying(Prop frond, Color tint, Random random)
     {

@@ -16,6 +16,9 @@ internal sealed class PropScatter
     /// <summary>A picture's corners are empty, so this share of its radius is all that must be clear of the play.</summary>
     const float Footprint = 0.88f;
 
+    /// <summary>The footprint of what lies flat, and so may run on under a groove.</summary>
+    const float Flat = 0.62f;
+
     static readonly int[] Large = [1, 2, 3, 4, 5];
     static readonly int[] Medium = [6, 7, 8, 9, 10];
     static readonly int[] Small = [11, 12, 13, 14];
@@ -36,13 +39,15 @@ internal sealed class PropScatter
 
         Scatter(Props(Large.Except(plants)), count: 2, zoom: (0.62f, 1.05f), spacing: 1.6f, () => OutOfFire(inland));
         Fronds = Scatter(fronds, count: 4, zoom: (0.5f, 0.75f), spacing: 0.9f, () => OutOfFire(FieldPlan.Open));
+        Patches = Scatter(
+            Named("patch-0", "patch-1", "patch-2"), count: 4, zoom: (0.62f, 1.05f), spacing: 1, () => random.Within(inland), Flat);
         Scatter(Props(Large.Intersect(plants)), count: 12, zoom: (0.7f, 1.1f), spacing: 0.62f, () => NearEdge(-0.2f, 0.9f));
         Scatter(Props(Medium.Except(plants)), count: 4, zoom: (0.7f, 1), spacing: 0.9f, () => OutOfFire(inland));
         Scatter(Props(Medium.Intersect(plants)), count: 30, zoom: (0.6f, 1.1f), spacing: 0.62f, () => NearEdge(-0.7f, 0.5f));
         Scatter(Props(Medium.Intersect(plants)), count: 8, zoom: (0.6f, 1), spacing: 0.85f, () => OutOfFire(FieldPlan.Open));
         Scatter(Props(Small), count: 16, zoom: (0.7f, 1.1f), spacing: 1, () => OutOfFire(FieldPlan.Open));
         Scatter(Props(Small), count: 9, zoom: (0.65f, 0.95f), spacing: 1.9f, () => random.Within(FieldPlan.Open));
-        Standing = [.. placed.Except(Fronds).OrderByDescending(prop => prop.At.Y - prop.Radius)];
+        Standing = [.. placed.Except(Fronds).Except(Patches).OrderByDescending(prop => prop.At.Y - prop.Radius)];
     }
 
     /// <summary>The props that stand still, from the back to the front.</summary>
@@ -50,13 +55,18 @@ internal sealed class PropScatter
 
     public IReadOnlyList<Prop> Fronds { get; }
 
+    /// <summary>Pools, flower beds and the like, which lie so flat that they may be under fire.</summary>
+    public IReadOnlyList<Prop> Patches { get; }
+
     string[] Props(IEnumerable<int> numbers) => Named([.. numbers.Select(number => $"prop-{number:00}")]);
 
     string[] Named(params string[] names) => [.. names.Select(name => $"worlds/{world.Id}/{name}")];
 
     /// <summary>Takes the pictures in turn. It tries for large ones first and settles for smaller as the tries run out.</summary>
     /// <param name="spacing">The least distance to another prop, as a share of their two radii.</param>
-    List<Prop> Scatter(string[] pictures, int count, (float Least, float Most) zoom, float spacing, Func<Vector2?> pickPlace)
+    List<Prop> Scatter(
+        string[] pictures, int count, (float Least, float Most) zoom, float spacing, Func<Vector2?> pickPlace,
+        float footprint = Footprint)
     {
         random.Shuffle(pictures);
         var added = new List<Prop>();
@@ -68,7 +78,7 @@ internal sealed class PropScatter
             var size = float.Lerp(zoom.Least, zoom.Most, random.Between(ambition, 1));
             var prop = new Prop(pictures[added.Count % pictures.Length], place, size);
             if (placed.Exists(other => Vector2.Distance(other.At, place) < (other.Radius + prop.Radius) * spacing)
-                || plan.RoomAt(place) < prop.Radius * Footprint)
+                || plan.RoomAt(place) < prop.Radius * footprint)
                 continue;
             placed.Add(prop);
             added.Add(prop);
