@@ -5,7 +5,7 @@ namespace Tumbletrail.Engine;
 /// <summary>How a button's state colours everything inside it.</summary>
 internal enum Shade { None, Pressed, Disabled }
 
-/// <summary>Draws in a node's own coordinates, with y upwards, under the fading and shading of its ancestors.</summary>
+/// <summary>Draws in a node's own coordinates, with y upwards, under the shading of its ancestors.</summary>
 internal sealed class Painter(RasterCache rasters) : IDisposable
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -24,7 +24,6 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
     /// <summary>Set while drawing scenery that is drawn only once, so that its sprites need no images of their own.</summary>
     public bool Baking { get; set; }
 
-    public float Alpha { get; set; } = 1;
     public Shade Shade { get; set; }
 
     /// <summary>From the coordinates about to be drawn in to pixels. Skia's y runs down, hence the flip.</summary>
@@ -87,6 +86,14 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         Matrix = outer;
     }
 
+    /// <summary>What is drawn until the canvas is restored becomes one picture, which is then laid on that faintly.</summary>
+    public void BeginFade(Bounds pixels, float alpha)
+    {
+        Canvas.ResetMatrix();
+        var area = new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y);
+        Canvas.SaveLayer(area, Prepare(Color.White with { A = alpha }, null, Blend.Normal));
+    }
+
     public SKImage Raster(Sprite sprite, Vector2 size) => rasters.Get(sprite, size * PixelsPerUnit);
 
     /// <summary>The shared paint, set up to fill with a colour.</summary>
@@ -104,7 +111,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
     SKPaint Prepare(Color color, SKColorFilter? filter, Blend blend)
     {
         paint.Reset();
-        paint.Color = (color with { A = color.A * Alpha }).ToSkia();
+        paint.Color = color.ToSkia();
         paint.ColorFilter = filter;
         paint.BlendMode = blend switch
         {

@@ -5,6 +5,9 @@ namespace Tumbletrail.Engine;
 /// <summary>Draws a frame: the world through the camera, then the canvases, letterboxed on any surface.</summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>How far an outline, an accent or a swollen button may stand out of its box, in canvas units.</summary>
+    const float Overhang = 24;
+
     static readonly SKColor Bars = new(0x1c, 0x12, 0x0c);
     static readonly Comparison<WorldDrawable> BackToFront = (a, b) => (a.Order, a.Arrival).CompareTo((b.Order, b.Arrival));
 
@@ -116,14 +119,37 @@ internal sealed class Renderer : IDisposable
 
     void DrawBox(Box box, Matrix3x2 parentMatrix)
     {
-        var (alpha, shade) = (painter.Alpha, painter.Shade);
+        var (alpha, shade) = (1f, painter.Shade);
         var matrix = box.LocalMatrix * parentMatrix;
         for (var i = 0; i < box.Components.Count; i++)
+        {
             (box.Components[i] as IStylesSubtree)?.Style(painter, ref matrix);
+            if (box.Components[i] is Group group)
+                alpha = group.Alpha;
+        }
 
-        if (painter.Alpha > 0 && matrix.GetDeterminant() != 0)
+        if (alpha > 0 && matrix.GetDeterminant() != 0)
+        {
+            // Faded one by one, a panel's pictures would show through each other. Only a fade pays for the layer.
+            if (alpha < 1)
+                painter.BeginFade(ReachOf(box, matrix), alpha);
             DrawContents(box, matrix);
-        (painter.Alpha, painter.Shade) = (alpha, shade);
+            if (alpha < 1)
+                painter.Canvas.Restore();
+        }
+        painter.Shade = shade;
+    }
+
+    /// <summary>The pixels that a box and everything in it may touch.</summary>
+    static Bounds ReachOf(Box box, Matrix3x2 matrix)
+    {
+        var reach = Bounds.Around(box.Rect.Center, box.Size + new Vector2(2 * Overhang)).Transformed(matrix);
+        for (var i = 0; i < box.Children.Count && !box.Clips; i++)
+        {
+            if (box.Children[i] is Box { IsLive: true } child)
+                reach = reach.Including(ReachOf(child, child.LocalMatrix * matrix));
+        }
+        return reach;
     }
 
     void DrawContents(Box box, Matrix3x2 matrix)

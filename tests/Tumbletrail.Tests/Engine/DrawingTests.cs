@@ -38,6 +38,23 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_group_fades_as_one_picture_along_with_what_stands_out_of_its_box()
+    {
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Color.Black }),
+            new Box().With(new Group { Alpha = 0.5f }).Holding(
+                new Box().Sized(1000).Attach(new Picture(null) { Color = Red }),
+                new Box().Sized(400).Attach(new Picture(null) { Color = Blue }))));
+        using var window = Surface.Bitmap(90, 160);
+        game.Runtime.Draw(window);
+
+        var (covered, rim) = (window.PixelAt(45, 80), window.PixelAt(5, 80));
+        Assert.Equal(0, covered.R);
+        Assert.Equal(0.5f, covered.B, 0.01f);
+        Assert.Equal(0.5f, rim.R, 0.01f);
+    }
+
+    [Fact]
     public void Moving_the_lower_left_offset_leaves_the_opposite_corner_in_place()
     {
         var bar = new Box().Sized(200, 100).Add(new Box().Filling());
