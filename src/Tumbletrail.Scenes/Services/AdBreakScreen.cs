@@ -78,6 +78,6 @@ static class AdBreakScreen
 
     static Box RewardReady() => Ui.Layer("RewardReady",
         Ui.Picture("ui/rays", 380).Anchored(Anchor.Left).At(150, 0).With(new RotateRectTransform()),
-        Ui.Picture("items/chest-open", 230).Anchored(Anchor.Left).At(150, 0),
+        Ui.Picture("items/chest-open-0", 230).Anchored(Anchor.Left).At(150, 0),
         Ui.Heading(660, 200).Colored(Theme.Gold).Worded("adRewardReady").At(120, 0)).Hidden();
 }

@@ -8,7 +8,13 @@ namespace Tumbletrail.Scenes.Level.Panels;
 /// <summary>The three chests to choose from, and the one that was opened.</summary>
 static class ChestPanels
 {
-    public static Group Choice(GameUIManager screen, LevelTranslation texts)
+    public static (Group Choice, Group Opened) Build(GameUIManager screen, LevelTranslation texts)
+    {
+        var openChest = Ui.Picture(OpenArt(0), 600);
+        return (Choice(screen, texts, openChest), Opened(screen, texts, openChest));
+    }
+
+    static Group Choice(GameUIManager screen, LevelTranslation texts, Picture openChest)
     {
         screen.closeBtn = Ui.IconButton(Icon.Close, screen.OnChestsClose, Paint.Red, 140).Node;
         texts.adInfo = Ui.Heading(Theme.RowWidth, 60, 42).Colored(Theme.Gold).Hidden();
@@ -20,9 +26,9 @@ static class ChestPanels
             Motion.Rays(1400).At(0, 200),
             Ui.Board(Theme.PanelWidth, 260).At(0, 590)
                 .Holding(texts.foundATreasureChest = Ui.Heading(820, 180).Colored(Theme.Gold)),
-            Chest(screen, 0).At(-345, 150),
-            Chest(screen, 1).At(0, 220),
-            Chest(screen, 2).At(345, 150),
+            Chest(screen, 0, openChest).At(-335, 150),
+            Chest(screen, 1, openChest).At(0, 220),
+            Chest(screen, 2, openChest).At(335, 150),
             (screen.chestChooseTapInfo = texts.taponinfo = Hint()).Breathing(),
             screen.chestChooseAdInfo = texts.watchadinfo = Hint(),
             texts.adInfo.At(0, -250),
@@ -30,9 +36,9 @@ static class ChestPanels
             screen.closeBtn.At(0, -710));
     }
 
-    public static Group Opened(GameUIManager screen, LevelTranslation texts)
+    static Group Opened(GameUIManager screen, LevelTranslation texts, Picture openChest)
     {
-        var reward = Ui.Box("Reward", 360, 360).At(0, 480).Breathing(1.08f).Holding(
+        var reward = Ui.Box("Reward", 360, 360).At(0, 520).Breathing(1.08f).Holding(
             screen.laserRewardImage = Reward(0),
             screen.stopTimeRewardImage = Reward(1),
             screen.rainbowRewardImage = Reward(2),
@@ -46,17 +52,23 @@ static class ChestPanels
             screen.addrainbowtext = Caption(out texts.addRainbow));
         return screen.ChestOpenPanel = Ui.Modal(
             "ChestOpen",
-            Motion.Rays(1300).At(0, 480),
-            Ui.Picture("items/chest-open", 560).At(0, 40),
+            Motion.Rays(1300).At(0, 520),
+            openChest.At(0, 70),
             reward,
             captions,
             Ui.Button(texts.claim = Ui.Heading(), screen.OnChestClaim, icon: Icon.Check, height: 150).Named("Claim").At(0, -690));
     }
 
     /// <summary>Each rocks at a pace of its own.</summary>
-    static Button Chest(GameUIManager screen, int number) =>
+    static Button Chest(GameUIManager screen, int number, Picture openChest) =>
         Ui.Picture($"items/chest-{number}", 330).Rocking(5, 2.6f + 0.5f * number)
-            .Clicking(screen.OnChestChoosen).Named($"Chest{number + 1}");
+            .Clicking(() =>
+            {
+                openChest.Sprite = Sprite.Named(OpenArt(number));
+                screen.OnChestChoosen();
+            }).Named($"Chest{number + 1}");
+
+    static string OpenArt(int number) => $"items/chest-open-{number}";
 
     static Label Hint() => Ui.Heading(900, 150, 54).At(0, -130);
 

@@ -18,6 +18,7 @@ static class LevelScreen
         var (screen, texts) = (new GameUIManager { rewardedAd = new() }, new LevelTranslation());
         var caption = Translation.Extras["level"].ToDictionary(word => word.Key, word => $"{word.Value} {level}");
         var title = LevelTitle.Title[world.Key][level];
+        var chests = ChestPanels.Build(screen, texts);
         var teachesTeleporters = world == World.Canyon && level <= GameUIManager.TeleporterLevel;
         Assemble(
             scene, screen, texts,
@@ -25,8 +26,8 @@ static class LevelScreen
             Hud.Build(screen, world, caption, ballIndicator),
             ResultPanels.Won(screen, texts, title),
             ResultPanels.Lost(screen, texts, title),
-            ChestPanels.Choice(screen, texts),
-            ChestPanels.Opened(screen, texts),
+            chests.Choice,
+            chests.Opened,
             teachesTeleporters ? TutorialOverlay.Teleporters(screen, texts) : TutorialOverlay.Basics(screen, texts));
     }
 
