@@ -13,5 +13,5 @@ static class PadlockOverlay
         Motion.Rays(1500),
         screen.OpenLockScreenLock = Ui.Picture("ui/padlock", PadlockWidth).Box,
         screen.OpenLockScreenLockOpen = Ui.Picture("ui/padlock-open", PadlockWidth).Hidden().Box,
-        screen.OpenLockScreenBlendColor = Ui.Fill(Theme.Cream).Grouped(alpha: 0)).CatchingPointer().Hidden();
+        screen.OpenLockScreenBlendColor = Ui.Fill(Theme.Cream).Grouped(alpha: 0)).CatchingPointer().Appearing(0.25f).Hidden();
 }

@@ -35,7 +35,10 @@ public static class StartScene
         screen.LevelSelection =
             Ui.Layer("LevelSelection", LevelDetailsPanel.Build(screen, texts), MapBars.Top(screen), MapBars.Bottom(screen))
                 .Hidden();
-        var underStory = Ui.Layer("Screens",
+        (screen.CCDialogController, texts.messageNext) = StoryPanel.Build();
+        screen.TransitionImage = LeafWipe.Build();
+        return
+        [
             screen.LevelSelection,
             StartMenu.Build(screen, hub.OnOpenSocial),
             SettingsPanels.OfMenu(screen, texts),
@@ -45,13 +48,10 @@ public static class StartScene
             CompetitionPanels.Choice(screen, texts, () => hub.OpenLeaderboard(LeaderboardManager.IdOf(World.Jungle))),
             CompetitionPanels.Info(screen, texts),
             ClosingPanels.Credits(screen),
-            ClosingPanels.EndBox(screen, texts)).Grouped();
-
-        // A story stays up until it is closed, and what opens meanwhile must not show through it.
-        (screen.CCDialogController, texts.messageNext) = StoryPanel.Build();
-        screen.CCDialogController.With(new WhileShown(telling => underStory.Alpha = telling ? 0 : 1));
-
-        screen.TransitionImage = LeafWipe.Build();
-        return [underStory, screen.CCDialogController, PadlockOverlay.Build(screen), screen.TransitionImage];
+            ClosingPanels.EndBox(screen, texts),
+            screen.CCDialogController,
+            PadlockOverlay.Build(screen),
+            screen.TransitionImage,
+        ];
     }
 }

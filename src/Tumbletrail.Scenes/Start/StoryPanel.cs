@@ -1,5 +1,9 @@
+using Tumbletrail.Game;
 using Tumbletrail.Game.Dialogue;
 using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Scene;
+using Tumbletrail.Game.Screens.Start;
 using Tumbletrail.Scenes.Widgets;
 
 namespace Tumbletrail.Scenes.Start;
@@ -7,17 +11,20 @@ namespace Tumbletrail.Scenes.Start;
 /// <summary>The story: the fox and the bear sit by their fire, and what they say rises above them.</summary>
 public static class StoryPanel
 {
-    const float LineWidth = 1020;
+    const float LineWidth = 1000;
     const float LineHeight = 210;
     const float FaceSize = 210;
-    const float BubbleWidth = 720;
+    const float BubbleWidth = 740;
 
     // Heights above the screen's bottom edge.
     const float ButtonsAt = 110;
     const float CampAt = 200;
-    const float ConversationFrom = 640;
+    const float ConversationFrom = 660;
 
-    static Color Night => Color.Hex(0x120d24, 0.84f);
+    /// <summary>How far the landscape is let down, which brings its clearing under the camp and leaves room for the stars.</summary>
+    const float VistaDrop = 270;
+
+    static Color Moonlight => Color.Hex(0x7a78c8);
 
     /// <summary>The controller, on the hidden panel that covers the screen, and the label of the button that closes it.</summary>
     public static (CCDialogController Controller, Label NextLabel) Build()
@@ -37,10 +44,23 @@ public static class StoryPanel
         story.SkipBtn = Footer(skipLabel, story.Skip, Paint.Wood, Icon.Skip).Named("StorySkip");
         story.NextBtn = Footer(nextLabel, story.Close, Paint.Green, Icon.Check).Named("StoryNext");
 
-        Ui.Layer("Story", Ui.Fill(Night).CatchingPointer(), Camp(), conversation)
-            .Holding(story.TypingBubble, story.SkipBtn, story.NextBtn).Hidden().With(story);
+        Ui.Layer("Story", Evening().CatchingPointer(), Camp(), conversation)
+            .Holding(story.TypingBubble, story.SkipBtn, story.NextBtn).Appearing(0.5f).Hidden().With(story);
         return (story, nextLabel);
     }
+
+    /// <summary>The world that the two have reached, after sunset.</summary>
+    static Box Evening()
+    {
+        var vista = Ui.Picture(VistaOf(World.Jungle)).Colored(Moonlight).At(0, -VistaDrop);
+        return Ui.Layer("Evening", vista, Ui.Picture("story/nightfall").Docked(Anchor.Top)).With(new WhileShown(shown =>
+        {
+            if (shown)
+                vista.Sprite = Sprite.Named(VistaOf(World.At(SaveManager.Record.currentLevel)));
+        }));
+    }
+
+    static string VistaOf(World world) => $"worlds/{world.Id}/vista";
 
     static ScrollStack Conversation()
     {
@@ -56,11 +76,12 @@ public static class StoryPanel
         var face = Ui.Box("Speaker", FaceSize, FaceSize).Docked(side);
         var bubble = Ui.Bubble(text, BubbleWidth, LineHeight - 10, onRight).Docked(side).At(inwards * (FaceSize + Theme.Gap), 0);
         return Ui.Box("Line", LineWidth, LineHeight).Holding(face, bubble)
-            .With(new TextBubbleComponent { bubbleText = text, FaceContainer = face });
+            .With(new TextBubbleComponent { bubbleText = text, FaceContainer = face }, new Group(), new FadingAtTop(distance: 120));
     }
 
     static Box Camp() => Ui.Box("Camp", Screen.Size.X, 400).Docked(Anchor.Bottom).At(0, CampAt).Holding(
-        Ui.Picture("play/glow").Sized(1300, 760).Colored(Color.Hex(0xff9a3c, 0.55f)).At(0, -50),
+        Ui.Picture("play/glow").Sized(1300, 760).Colored(Color.Hex(0xffa03c, 0.8f)).At(0, -90)
+            .With(Motion.Pulse(1.06f, 0.5f)),
         Ui.Picture("characters/fox-rest", 330).Docked(Anchor.Bottom).At(-290, 0),
         Ui.Picture("characters/bear-rest", 370).Docked(Anchor.Bottom).At(300, 0),
         Ui.Campfire(220).Docked(Anchor.Bottom));
