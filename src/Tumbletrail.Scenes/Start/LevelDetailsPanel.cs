@@ -18,7 +18,7 @@ static class LevelDetailsPanel
             screen.LevelInfoWrapper = Open(screen, texts),
             screen.LevelLockWrapper = Locked(screen, texts),
             Ui.IconButton(Icon.Close, screen.OnLevelDetailClose, Paint.Red, 110).Named("CloseDetails")
-                .Anchored(Anchor.TopRight).At(-20, -12));
+                .Anchored(Anchor.TopRight).At(-36, -12));
         return screen.LevelInfo = Ui.Box("LevelInfo", Screen.Width, Reach).Docked(Anchor.Top).Holding(card).Hidden();
     }
 

@@ -27,9 +27,9 @@ static class LessonOverlay
     {
         lesson.dialogTraining = new DialogTraining { trainingScript = lesson };
         lesson.textCursor = Ui.Picture("training/tap", 76).Colored(Color.White with { A = Training.RestingCursor })
-            .Anchored(Anchor.BottomRight).At(-70, 4).Box;
+            .Anchored(Anchor.BottomRight).At(-90, 4).Box;
         lesson.bubbleCanvasGroup = Ui.FoxNarrator(lesson.dialogTraining, height: 250).Holding(lesson.textCursor)
-            .Docked(Anchor.Top).At(0, -165).Hidden().Grouped(0);
+            .Docked(Anchor.Top).At(0, -196).Hidden().Grouped(0);
         return lesson.trainingTextBubble = lesson.bubbleCanvasGroup.Node;
     }
 }

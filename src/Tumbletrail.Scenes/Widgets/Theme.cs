@@ -7,7 +7,7 @@ public static class Theme
     public const float ButtonTextSize = 54;
     public const float BodySize = 46;
 
-    public const float PanelWidth = 940;
+    public const float PanelWidth = 980;
 
     /// <summary>The width that a panel leaves for its rows.</summary>
     public const float RowWidth = 780;
@@ -23,7 +23,7 @@ public static class Theme
     public static Color Gold => Color.Hex(0xffc93c);
 
     /// <summary>What lies between a panel and the screen behind it.</summary>
-    public static Color Dimmer => Color.Hex(0x140b06, 0.68f);
+    public static Color Dimmer => Color.Hex(0x1a0c24, 0.74f);
 }
 
 /// <summary>The paint of a button: green goes on, red is drastic, the rest are for everything else.</summary>

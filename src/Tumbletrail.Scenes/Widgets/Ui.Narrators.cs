@@ -4,7 +4,7 @@ namespace Tumbletrail.Scenes.Widgets;
 
 public static partial class Ui
 {
-    const float NarratorFaceSize = 230;
+    const float NarratorFaceSize = 206;
 
     // The room between a face's box and the bubble, which the tail reaches across.
     const float TailRoom = 14;
@@ -13,11 +13,11 @@ public static partial class Ui
     /// The fox on the left, the bear on the right and their bubble between them. The dialogue is put on the box that is
     /// returned, so it speaks whenever that appears. Whoever listens wears <paramref name="expression"/>.
     /// </summary>
-    public static Box Narrators(Narrator dialog, float width = 1060, float height = 250, string expression = Mouth.Normal) =>
+    public static Box Narrators(Narrator dialog, float width = 1012, float height = 250, string expression = Mouth.Normal) =>
         Speakers(dialog, [Narrator.Fox, Narrator.Bear], width, height, expression);
 
     /// <summary>Like <see cref="Narrators"/>, for the fox alone, whose bubble has the rest of the width.</summary>
-    public static Box FoxNarrator(Narrator dialog, float width = 1040, float height = 270) =>
+    public static Box FoxNarrator(Narrator dialog, float width = 1000, float height = 270) =>
         Speakers(dialog, [Narrator.Fox], width, height, Mouth.Happy);
 
     static Box Speakers(Narrator dialog, int[] speakers, float width, float height, string expression)

@@ -2,7 +2,7 @@ namespace Tumbletrail.Scenes.Widgets;
 
 public static partial class Ui
 {
-    const float PanelMargin = 84;
+    const float PanelMargin = 96;
 
     /// <summary>A layer to be faded in. It starts hidden, and dims and blocks the whole screen while shown.</summary>
     public static Group Modal(string name, params IEnumerable<IOnNode> children)
@@ -16,7 +16,7 @@ public static partial class Ui
     public static Box Panel(Label? title, params IEnumerable<IOnNode> rows)
     {
         var content = Column(rows);
-        var titleRoom = title is null ? 0 : 44;
+        var titleRoom = title is null ? 0 : 24;
         var panel = Parchment(Theme.PanelWidth, content.Height + 2 * PanelMargin + titleRoom).Holding(content.At(0, -titleRoom / 2f));
         if (title is not null)
             panel.Holding(Ribbon(title).Anchored(Anchor.Top).At(0, -16));
