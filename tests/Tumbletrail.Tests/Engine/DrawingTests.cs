@@ -42,7 +42,7 @@ public class DrawingTests
     {
         using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
             new Box().Filling().Attach(new Picture(null) { Color = Color.Black }),
-            new Box().With(new Group { Alpha = 0.5f }).Holding(
+            new Box().With(new Tumbletrail.Engine.Group { Alpha = 0.5f }).Holding(
                 new Box().Sized(1000).Attach(new Picture(null) { Color = Red }),
                 new Box().Sized(400).Attach(new Picture(null) { Color = Blue }))));
         using var window = Surface.Bitmap(90, 160);
