@@ -8,15 +8,15 @@ namespace Tumbletrail.Scenes.Level;
 /// <param name="Lamp">The light round the shooter's spots and, at night, among the props.</param>
 internal sealed record Lighting(Color Haze, Color Sky, Color Lamp)
 {
-    const int NightLights = 7;
+    const int NightLights = 5;
 
     /// <summary>By world: dusk, night and dawn. Each keeps its world's own hue, so that no two look alike in the dark.</summary>
     static readonly Lighting[][] All =
     [
-        [Mix(0x2c8c50, 0.25f, 0xf4e0b0, 0x806020), Mix(0x087860, 0.45f, 0x68a8a8, 0x988840), Mix(0xa0e8d0, 0.22f, 0xe8f0f4, 0x504028)],
-        [Mix(0xb03058, 0.3f, 0xf4c4c0, 0x705830), Mix(0x882858, 0.42f, 0xa880b8, 0x907030), Mix(0xf090a8, 0.28f, 0xf4e4f8, 0x504028)],
-        [Mix(0xffb048, 0.3f, 0xffe0c4, 0x405030), Mix(0xb0c0ff, 0.62f, 0x8c90c8, 0x988030), Mix(0xffe0d8, 0.38f, 0xfff0f0, 0x303018)],
-        [Mix(0x5060e0, 0.42f, 0xe0c8f4, 0x705838), Mix(0x0858b8, 0.45f, 0x6888cc, 0x689878), Mix(0xc8c8ff, 0.28f, 0xf4ecff, 0x504028)],
+        [Mix(0x2c8060, 0.3f, 0xf4d8b0, 0x785020), Mix(0x087860, 0.45f, 0x78a0b0, 0x987838), Mix(0xa0e8d0, 0.22f, 0xe8f0f4, 0x504028)],
+        [Mix(0x9858a0, 0.3f, 0xf0ccc4, 0x484828), Mix(0x9c7098, 0.3f, 0x8c78b0, 0x807848), Mix(0xf0b8c0, 0.26f, 0xf4e4f8, 0x504028)],
+        [Mix(0xffb070, 0.3f, 0xf4ccac, 0x384030), Mix(0xd0dcff, 0.55f, 0x8088b8, 0x887828), Mix(0xffe0d8, 0.38f, 0xfff0f0, 0x303018)],
+        [Mix(0x7078d0, 0.34f, 0xe4c8e0, 0x605030), Mix(0x106890, 0.4f, 0x7c8cb8, 0x887858), Mix(0xc8c8ff, 0.28f, 0xf4ecff, 0x504028)],
     ];
 
     /// <summary>The light on what moves near the edges, and so cannot be baked under it.</summary>

@@ -34,18 +34,17 @@ internal sealed class PropScatter
     public PropScatter(FieldPlan plan, World world, Random random)
     {
         (this.plan, this.world, this.random) = (plan, world, random);
-        var (plants, fronds) = (Plants[world.Index], Named("sway-0", "sway-1"));
+        var (plants, fronds, patches) = (Plants[world.Index], Named("sway-0", "sway-1"), Named("patch-0", "patch-1", "patch-2"));
         var inland = Bounds.Around(Vector2.Zero, FieldPlan.Open.Size - new Vector2(1.6f, 1.8f));
 
         Scatter(Props(Large.Except(plants)), count: 2, zoom: (0.62f, 1.05f), spacing: 1.6f, () => OutOfFire(inland));
         Fronds = Scatter(fronds, count: 4, zoom: (0.5f, 0.75f), spacing: 0.9f, () => OutOfFire(FieldPlan.Open));
-        Patches = Scatter(
-            Named("patch-0", "patch-1", "patch-2"), count: 4, zoom: (0.62f, 1.05f), spacing: 1, () => random.Within(inland), Flat);
         Scatter(Props(Large.Intersect(plants)), count: 12, zoom: (0.7f, 1.1f), spacing: 0.62f, () => NearEdge(-0.2f, 0.9f));
         Scatter(Props(Medium.Except(plants)), count: 4, zoom: (0.7f, 1), spacing: 0.9f, () => OutOfFire(inland));
         Scatter(Props(Medium.Intersect(plants)), count: 30, zoom: (0.6f, 1.1f), spacing: 0.62f, () => NearEdge(-0.7f, 0.5f));
+        Patches = Scatter(patches, count: 3, zoom: (0.62f, 1.05f), spacing: 0.8f, () => random.Within(inland), Flat);
         Scatter(Props(Medium.Intersect(plants)), count: 8, zoom: (0.6f, 1), spacing: 0.85f, () => OutOfFire(FieldPlan.Open));
-        Scatter(Props(Small), count: 16, zoom: (0.7f, 1.1f), spacing: 1, () => OutOfFire(FieldPlan.Open));
+        Scatter(Props(Small), count: 16, zoom: (0.7f, 1.1f), spacing: 0.85f, () => OutOfFire(FieldPlan.Open));
         Scatter(Props(Small), count: 9, zoom: (0.65f, 0.95f), spacing: 1.9f, () => random.Within(FieldPlan.Open));
         Standing = [.. placed.Except(Fronds).Except(Patches).OrderByDescending(prop => prop.At.Y - prop.Radius)];
     }
