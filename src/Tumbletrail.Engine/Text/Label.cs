@@ -38,6 +38,9 @@ public sealed class Label : Graphic
     /// <summary>The size that the text came out at after shrinking.</summary>
     public float FittedSize => Layout.FontSize;
 
+    /// <summary>The width of the longest line.</summary>
+    public float FittedWidth => Layout.Width;
+
     /// <summary>The text as it was wrapped.</summary>
     public IEnumerable<string> Lines => Layout.Lines.Select(line => line.Text);
 

@@ -22,6 +22,7 @@ internal sealed class TextLayout : IDisposable
     SKTextBlob? title;
     SKTextBlob? blob;
     int blobLength = -1;
+    float? width;
 
     public TextLayout(TextRequest request)
     {
@@ -46,6 +47,8 @@ internal sealed class TextLayout : IDisposable
     public float FontSize { get; }
     public List<(int Start, string Text)> Lines { get; } = [];
     public List<GlyphRun> Runs => field ??= [.. Lines.SelectMany(Set)];
+
+    public float Width => width ??= Lines.Select(line => new ShapedLine(line.Text, face, FontSize).Width).DefaultIfEmpty().Max();
 
     /// <summary>The glyphs before the first line feed; null when there is none.</summary>
     public SKTextBlob? Title => title ??= TitleLength > 0 ? Gather(0, TitleLength) : null;
@@ -81,9 +84,9 @@ internal sealed class TextLayout : IDisposable
 
     bool Fits(Paragraph[] paragraphs, float size)
     {
-        var width = LineWidthAt(size);
-        var lines = paragraphs.Sum(paragraph => paragraph.LinesIn(width));
-        return paragraphs.All(it => it.WidestWord <= width) && (1 + (lines - 1) * face.LineHeight) * size <= Request.Room.Y;
+        var room = LineWidthAt(size);
+        var lines = paragraphs.Sum(paragraph => paragraph.LinesIn(room));
+        return paragraphs.All(it => it.WidestWord <= room) && (1 + (lines - 1) * face.LineHeight) * size <= Request.Room.Y;
     }
 
     /// <summary>Lines are spaced by the script, not by the fonts' own metrics, which differ wildly.</summary>

@@ -1,3 +1,5 @@
+using Tumbletrail.Game.Scene;
+
 namespace Tumbletrail.Scenes.Widgets;
 
 public static partial class Ui
@@ -8,24 +10,26 @@ public static partial class Ui
     /// <summary>Makes any box a button.</summary>
     public static Button Clicking(this IOnNode look, Action? onClick) => look.CatchingPointer().Node.Attach(new Button(onClick));
 
-    /// <summary>A wide button. The label is fitted to its face, beside the icon if there is one.</summary>
+    /// <summary>A wide button. The label is fitted to its face, and centred together with the icon if there is one.</summary>
     public static Button Button(
         Label label, Action? onClick, Paint paint = Paint.Green, Icon? icon = null, float width = 640, float height = 130)
     {
         var face = Sliced($"ui/button-{ArtName(paint)}", width, height, new(60));
         var (rise, margin) = (height * FaceRise, height * 0.26f);
-        var iconRoom = icon is null ? 0 : height * 0.66f;
-        if (icon is { } glyph)
-            face.Holding(Picture(glyph, height * 0.6f).Docked(Anchor.Left).At(margin, rise));
+        var (iconSize, gap) = (height * 0.54f, height * 0.12f);
+        var iconRoom = icon is null ? 0 : iconSize + gap;
         label.FontSize = Math.Min(label.FontSize, Theme.ButtonTextSize);
         label.Sized(width - 2 * margin - iconRoom, height * 0.68f).At(iconRoom / 2, rise);
-        return face.Holding(label).Clicking(onClick);
+        face.Holding(label);
+        if (icon is { } glyph)
+            face.Holding(Picture(glyph, iconSize).With(new IconBesideText(label, gap)));
+        return face.Clicking(onClick);
     }
 
     /// <summary>A round button, named after its icon.</summary>
     public static Button IconButton(Icon icon, Action? onClick, Paint paint = Paint.Orange, float size = 150) =>
         Picture($"ui/round-{ArtName(paint)}", size)
-            .Holding(Picture(icon, size * 0.56f).At(0, size * FaceRise))
+            .Holding(Picture(icon, size * 0.6f).At(0, size * FaceRise))
             .Clicking(onClick).Named(icon.ToString());
 
     public static Toggle Switch(Action<bool> flipped)
