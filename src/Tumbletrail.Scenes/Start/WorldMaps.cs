@@ -14,6 +14,9 @@ static class WorldMaps
 
     const float WaypointRadius = 0.62f;
 
+    /// <summary>How far from a waypoint's middle its stars sit, over the sockets that are drawn for them.</summary>
+    const float StarsAt = 88f / Screen.UnitsPerWorldUnit;
+
     /// <summary>What a lock asks for each level before it: a little under the two stars of an average player.</summary>
     const float StarsPerLevel = 1.8f;
 
@@ -88,13 +91,14 @@ static class WorldMaps
             .Named($"Waypoint{level}").Tagged(gate is null ? controller.waypointTag : controller.waypointLockTag).Scaled(0)
             .With(
                 new TextDisplay(Ui.Heading(96, 86, 60).Saying($"{level}").At(0, 7)) { Order = (int)Depth.Number },
+                new SpriteDisplay(Sprite.Named("map/star-sockets")) { Order = (int)Depth.Number },
                 new CircleCollider { Radius = WaypointRadius, Kind = ColliderKind.QueryOnly })
-            .Holding(Star(34), Star(0), Star(-34));
+            .Holding(Star(42), Star(0), Star(-42));
         return gate is null ? waypoint : waypoint.With(new StarGate(screen, gate, Sprite.Named("map/waypoint")));
     }
 
     static SpriteDisplay Star(float tilt) =>
-        Piece("ui/star", Depth.Star, 0.22f).At(Vectors.FromDegrees(90 + tilt) * 0.66f).Turned(tilt);
+        Piece("ui/star", Depth.Star, 0.31f).At(Vectors.FromDegrees(90 + tilt) * StarsAt).Turned(tilt);
 
     static Node Signpost(World world)
     {
