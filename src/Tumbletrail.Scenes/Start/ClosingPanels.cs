@@ -16,19 +16,21 @@ static class ClosingPanels
             Ui.Button(Ui.Heading().Saying(Translation.UI["leaderboardClose"]), screen.OnCreditsClose, Paint.Orange, Icon.Close)
                 .Named("Close")));
 
+    /// <summary>The journey ends in the picture that it began with.</summary>
     public static Node EndBox(StartUIManager screen, StartTranslation texts)
     {
-        var friends = Ui.Box("Friends", Theme.RowWidth, 480).Holding(
-            Motion.Rays(760),
-            Ui.Picture("characters/fox", 320).Docked(Anchor.Bottom).At(-170, 0),
-            Ui.Picture("characters/bear", 370).Docked(Anchor.Bottom).At(170, 0));
-        var panel = Ui.Panel(null,
-            friends,
-            texts.endText = Ui.Body(height: 380, size: 52),
-            Ui.IconButton(Icon.Check, () => screen.endBox.Active = false, Paint.Green).Named("TheEnd"));
+        var farewell = Ui.Parchment(Theme.PanelWidth, 460).Docked(Anchor.Bottom).At(0, 110).Holding(
+            texts.endText = Ui.Body(height: 270, size: 48).At(0, 14),
+            Ui.IconButton(Icon.Check, () => screen.endBox.Active = false, Paint.Green).Named("TheEnd")
+                .Anchored(Anchor.Bottom).At(0, 10));
         return screen.endBox = Ui.Layer("EndBox",
-            Ui.Fill(Theme.Dimmer),
-            Ui.Layer("Farewell", panel.At(0, -120), Ui.Picture("logo", 720).At(0, 640)).With(Motion.Entrance(delay: 0)))
-            .CatchingPointer().Hidden();
+            TitlePicture.Backdrop(),
+            TitlePicture.Clouds(),
+            Motion.Rays(1300).At(0, 560),
+            TitlePicture.Fox(),
+            TitlePicture.Bear(),
+            TitlePicture.Foliage(),
+            TitlePicture.Logo(),
+            farewell).CatchingPointer().Appearing(0.6f).Hidden();
     }
 }
