@@ -6,14 +6,14 @@ namespace Tumbletrail.Scenes.Start;
 static class LeafWipe
 {
     const float LeafSize = 300;
-    const float LeafSpacing = 90;
+    const float LeafSpacing = 110;
 
     /// <summary>How far inside the picture's edge the leaves are rooted.</summary>
     const float RootDepth = 120;
 
     /// <summary>A slide covers the box's own size, so the box takes in the leaves, and they leave the screen too.</summary>
-    public static Box Build() => Ui.Box("Wipe", Screen.Width + 2 * LeafSize, Screen.Height + 2 * LeafSize).Hidden()
-        .Holding([Ui.Picture("wipe"), .. new[] { 0, 90, 180, 270 }.SelectMany(Hedge)]);
+    public static Box Build(Group vista) => Ui.Box("Wipe", Screen.Width + 2 * LeafSize, Screen.Height + 2 * LeafSize).Hidden()
+        .Holding([Ui.Picture("wipe"), .. new[] { 0, 90, 180, 270 }.SelectMany(Hedge), vista]);
 
     /// <summary>The leaves that stand out from one edge and hide its straight cut.</summary>
     static IEnumerable<Picture> Hedge(int facing)

@@ -36,7 +36,8 @@ public static class StartScene
             Ui.Layer("LevelSelection", LevelDetailsPanel.Build(screen, texts), MapBars.Top(screen), MapBars.Bottom(screen))
                 .Hidden();
         (screen.CCDialogController, texts.messageNext) = StoryPanel.Build();
-        screen.TransitionImage = LeafWipe.Build();
+        screen.WipeVista = Ui.Vista().Hidden().Grouped();
+        screen.TransitionImage = LeafWipe.Build(screen.WipeVista);
         return
         [
             screen.LevelSelection,

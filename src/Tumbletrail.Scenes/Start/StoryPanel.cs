@@ -1,9 +1,6 @@
-using Tumbletrail.Game;
 using Tumbletrail.Game.Dialogue;
 using Tumbletrail.Game.Localization;
-using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Scene;
-using Tumbletrail.Game.Screens.Start;
 using Tumbletrail.Scenes.Widgets;
 
 namespace Tumbletrail.Scenes.Start;
@@ -50,17 +47,9 @@ public static class StoryPanel
     }
 
     /// <summary>The world that the two have reached, after sunset.</summary>
-    static Box Evening()
-    {
-        var vista = Ui.Picture(VistaOf(World.Jungle)).Colored(Moonlight).At(0, -VistaDrop);
-        return Ui.Layer("Evening", vista, Ui.Picture("story/nightfall").Docked(Anchor.Top)).With(new WhileShown(shown =>
-        {
-            if (shown)
-                vista.Sprite = Sprite.Named(VistaOf(World.At(SaveManager.Record.currentLevel)));
-        }));
-    }
-
-    static string VistaOf(World world) => $"worlds/{world.Id}/vista";
+    static Box Evening() => Ui.Layer("Evening",
+        Ui.Vista().Colored(Moonlight).At(0, -VistaDrop),
+        Ui.Picture("story/nightfall").Docked(Anchor.Top));
 
     static ScrollStack Conversation()
     {

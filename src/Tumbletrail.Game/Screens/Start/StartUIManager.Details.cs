@@ -8,6 +8,7 @@ namespace Tumbletrail.Game.Screens.Start;
 public sealed partial class StartUIManager
 {
     const float SlideSeconds = 0.8f;
+    const float MeltSeconds = 0.35f;
     const float SwapSeconds = 0.4f;
     const string TrainingScene = "Training2";
 
@@ -129,6 +130,16 @@ public sealed partial class StartUIManager
 
     Steps TransitionGOTOLEADERBOARDLEVELLEVEL(int level) => Leave(LoadLevel(level, true));
 
-    Steps Leave(Steps load) => Uninterrupted(ScreenTransitions.Transition(
-        TransitionImage, () => load, SCROLL.IN, ScreenTransitions.GetRandomDirection(), SlideSeconds, lateCallback: true));
+    Steps Leave(Steps load)
+    {
+        Launch(MeltIntoVista());
+        yield return Wait.For(Uninterrupted(ScreenTransitions.Transition(
+            TransitionImage, () => load, SCROLL.IN, ScreenTransitions.GetRandomDirection(), SlideSeconds, lateCallback: true)));
+    }
+
+    Steps MeltIntoVista()
+    {
+        yield return Wait.Seconds(SlideSeconds - MeltSeconds);
+        yield return Wait.For(ScreenTransitions.Fade(WipeVista, MeltSeconds, FADE.IN));
+    }
 }

@@ -36,6 +36,9 @@ public sealed partial class StartUIManager : RecordUser
     /// <summary>Holds the four worlds' paths.</summary>
     public Node LevelContainer = null!;
 
+    /// <summary>What a level's wipe shows. This screen's wipe melts into it and out of it, which hides the change of scene.</summary>
+    public Group WipeVista = null!;
+
     public Box TransitionImage = null!;
     public Label StarIndicator = null!;
 
@@ -107,6 +110,8 @@ public sealed partial class StartUIManager : RecordUser
     Steps ComeFromLevel()
     {
         ShowMap(true);
+        WipeVista.Node.Active = true;
+        Launch(ScreenTransitions.Fade(WipeVista, MeltSeconds, FADE.OUT));
         yield return Wait.For(Uninterrupted(ScreenTransitions.Transition(
             TransitionImage, () => LoadWorld(-1), SCROLL.OUT, DIRECTION.LEFT, 1, lateCallback: false)));
     }

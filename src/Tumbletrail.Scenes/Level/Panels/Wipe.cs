@@ -1,4 +1,3 @@
-using Tumbletrail.Game;
 using Tumbletrail.Game.Screens.Level;
 using Tumbletrail.Scenes.Widgets;
 
@@ -7,19 +6,7 @@ namespace Tumbletrail.Scenes.Level.Panels;
 /// <summary>The world's picture, which covers the screen while scenes change.</summary>
 public static class Wipe
 {
-    public static Box Build(GameUIManager screen)
-    {
-        // Hidden until the first frame, by when the record is loaded and says which world this is.
-        var vista = Ui.Picture(VistaOf(World.Jungle).Name).Named("Wipe").CatchingPointer().Hidden();
-        return screen.TransitionImage = vista.With(new LevelTransition
-        {
-            bgContainer = vista,
-            jungleImages = VistaOf(World.Jungle),
-            canyonImages = VistaOf(World.Canyon),
-            desertImages = VistaOf(World.Desert),
-            oceanImages = VistaOf(World.Ocean),
-        }).Box;
-    }
-
-    static Sprite VistaOf(World world) => Sprite.Named($"worlds/{world.Id}/vista");
+    /// <summary>Hidden until the first frame, by when the record is loaded and says which world this is.</summary>
+    public static Box Build(GameUIManager screen) =>
+        screen.TransitionImage = Ui.Vista().Named("Wipe").CatchingPointer().Hidden().Box;
 }
