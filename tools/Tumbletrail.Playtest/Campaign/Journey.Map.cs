@@ -50,7 +50,8 @@ public sealed partial class Journey
         }
 
         var map = Stage.Get<LevelSelectionController>();
-        game.Persist(() => game.Approach(level), () => map.selectedWaypoint is not null && map.waypointindex == level, $"level {level}");
+        game.Persist(
+            () => game.Approach(level), () => map.selectedWaypoint is not null && map.waypointindex == level, $"level {level}");
 
         // The panel may have to leave first, with the level that it showed before.
         game.Run(1.5f);

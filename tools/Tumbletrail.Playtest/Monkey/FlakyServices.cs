@@ -84,7 +84,8 @@ sealed class FlakyServices(Random chance)
     {
         public ReviewOperation RequestFlow() => day.Fails ? Failure(ReviewError.ErrorRequestingFlow) : real.RequestFlow();
 
-        public ReviewOperation LaunchFlow(ReviewInfo? info) => day.Fails ? Failure(ReviewError.ErrorLaunchingFlow) : real.LaunchFlow(info);
+        public ReviewOperation LaunchFlow(ReviewInfo? info) =>
+            day.Fails ? Failure(ReviewError.ErrorLaunchingFlow) : real.LaunchFlow(info);
 
         ReviewOperation Failure(ReviewError error)
         {

@@ -22,8 +22,9 @@ public static class MonkeyVerb
             foreach (var fault in result.Faults)
                 Console.Error.WriteLine($"monkey --seed {plan.Seed} --minutes {plan.Minutes}: {fault.Kind}: {fault.Text}");
         }
-        var sights = results.SelectMany(result => result.Panels).CountBy(panel => panel).OrderByDescending(it => it.Value);
-        Console.WriteLine($"Of {plans.Count} outings, this many saw: {string.Join(", ", sights.Select(it => $"{it.Key} {it.Value}"))}");
+        var sights = results.SelectMany(result => result.Panels).CountBy(panel => panel)
+            .OrderByDescending(it => it.Value).Select(it => $"{it.Key} {it.Value}");
+        Console.WriteLine($"Of {plans.Count} outings, this many saw: {string.Join(", ", sights)}");
 
         var faults = results.SelectMany(result => result.Faults).ToLookup(fault => fault.Kind);
         Report.Print(new

@@ -56,7 +56,12 @@ public sealed class Outing : IDisposable
         }
         catch (Exception failure)
         {
-            var kind = failure switch { TimeoutException => FaultKind.Stuck, SetbackException => FaultKind.Setback, _ => FaultKind.Error };
+            var kind = failure switch
+            {
+                TimeoutException => FaultKind.Stuck,
+                SetbackException => FaultKind.Setback,
+                _ => FaultKind.Error,
+            };
             var what = kind == FaultKind.Error ? failure.ToString() : failure.Message;
             faults.Add(new(kind, $"{what}\n  at {Seconds:0} s, after: {string.Join(", ", lastAntics)}"));
         }
@@ -121,7 +126,7 @@ public sealed class Outing : IDisposable
         lastAntics.Enqueue(orderly ? "quit" : "crash");
         if (orderly)
             game.Runtime.NotifyQuit();
-        watchdog.RunEnds(saved: orderly && !InCloudMode);
+        watchdog.RunEnds(wasSaved: orderly && !InCloudMode);
         ReadLog();
         secondsEarlier += Clock.Time;
         game.Dispose();

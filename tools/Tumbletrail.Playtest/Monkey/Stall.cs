@@ -33,7 +33,8 @@ sealed class Stall(string state, int longestSeconds, Func<bool?> holds)
 
     static bool IsInvisible(Node? node) => node is not null && (node.Find<Group>() is { Alpha: 0 } || IsInvisible(node.Parent));
 
-    static bool? IsSilent(AudioSource music) => SaveManager.data is { BGM: true } ? music is not { IsPlaying: true, Volume: > 0 } : null;
+    static bool? IsSilent(AudioSource music) =>
+        SaveManager.data is { BGM: true } ? music is not { IsPlaying: true, Volume: > 0 } : null;
 
     static IEnumerable<Stall> OnMap()
     {

@@ -38,15 +38,13 @@ sealed class Watchdog(Progress saved)
         game.Stepped += OnFrame;
     }
 
-    /// <param name="saved">Whether the game has had the chance to store its record.</param>
-    public void RunEnds(bool saved)
+    /// <param name="wasSaved">Whether the game has had the chance to store its record.</param>
+    public void RunEnds(bool wasSaved)
     {
         CheckProgress();
-        if (saved)
-            MarkSaved(latest);
+        if (wasSaved)
+            saved = latest;
     }
-
-    void MarkSaved(Progress progress) => saved = progress;
 
     void OnSceneLoaded()
     {
@@ -64,7 +62,8 @@ sealed class Watchdog(Progress saved)
         if (LevelScene.Levels.FirstOrDefault(level => level.Scene == Stage.SceneName) is not (_, { } world, { } number))
             return;
         var record = SaveManager.Record;
-        if ((record.currentLevel, record.lastLevelPlayed) != (world.Index, number) || number > Math.Max(1, record.CurrentWorld.currentLevel))
+        var isNamed = (record.currentLevel, record.lastLevelPlayed) == (world.Index, number);
+        if (!isNamed || number > Math.Max(1, record.CurrentWorld.currentLevel))
             Log.Error($"{Stage.SceneName} has opened, but the record names another level or has not reached it.");
     }
 
@@ -72,7 +71,7 @@ sealed class Watchdog(Progress saved)
     {
         // The cloud's store is written a frame after it was asked to be.
         if (++framesInScene == 2 && beingSaved is not null)
-            MarkSaved(beingSaved);
+            saved = beingSaved;
 
         var elapsed = Clock.Time - lastLook;
         if (elapsed < SecondsBetweenLooks)
@@ -87,7 +86,8 @@ sealed class Watchdog(Progress saved)
     static string? PanelName(Node node) => node switch
     {
         { Name: "Sheet" } => node.Parent!.Name,
-        { Children: [Box { CatchesPointer: true, Width: > Screen.Width }, ..] } when node.Find<Group>() is { Interactable: true } => node.Name,
+        { Children: [Box { CatchesPointer: true, Width: > Screen.Width }, ..] }
+            when node.Find<Group>() is { Interactable: true } => node.Name,
         _ => OtherPanels.Contains(node.Name) ? node.Name : null,
     };
 

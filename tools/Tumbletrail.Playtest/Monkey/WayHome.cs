@@ -20,7 +20,7 @@ static class WayHome
 
     static readonly Vector2[] Field = [new(540, 400), new(200, 1400), new(900, 900)];
 
-    /// <summary>Throws a <see cref="TimeoutException"/> if there is no way. False if it had to give up or the game has quit.</summary>
+    /// <summary>Times out if there is no way. False if it had to give up, or the game has quit.</summary>
     public static bool Walk(HeadlessGame game, Random chance, Func<bool> giveUp)
     {
         if (Stage.SceneName == "Training2" && chance.OneIn(2))
@@ -32,7 +32,8 @@ static class WayHome
 
         bool Interrupted() => giveUp() || game.Runtime.QuitRequested;
 
-        void Persist(Action move, Func<bool> until, string goal) => game.Persist(move, () => Interrupted() || until(), goal, Patience);
+        void Persist(Action move, Func<bool> until, string goal) =>
+            game.Persist(move, () => Interrupted() || until(), goal, Patience);
 
         void Train()
         {
