@@ -13,6 +13,7 @@ if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
 fi
 
 step() { printf '\n== %s\n' "$*"; }
+playtest() { dotnet run -c Release --no-build --project tools/Tumbletrail.Playtest -- "$@"; }
 
 step Build
 dotnet build -c Release
@@ -22,6 +23,10 @@ dotnet format --no-restore --verify-no-changes
 
 step Tests
 dotnet test -c Release --no-build
+
+step The whole game, played by a bot and abused by a monkey
+playtest campaign
+playtest monkey --minutes 100 --workers 4
 
 step The published game in a window
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
