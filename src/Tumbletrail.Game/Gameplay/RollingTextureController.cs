@@ -14,6 +14,9 @@ public sealed class RollingTextureController : Component
     {
         accumulatedOffset = previousDirection = animationDirection = Vector2.Zero;
         animationSpeed = 0;
+
+        // Or a used ball would be loaded with its emblem rolled out of sight.
+        (Node.Get<SpriteDisplay>().Material as RollingMaterial)?.Rewind();
     }
 
     protected override void OnFirstFrame()

@@ -93,6 +93,19 @@ public class LaneTests
     }
 
     [Fact]
+    public void A_ball_back_in_the_pool_forgets_how_far_it_rolled()
+    {
+        using var game = TestGame.InLevel("GRRB");
+        var ball = game.Lane.balls[0];
+        var skin = ball.Get<SpriteDisplay>().Material!;
+        game.Run(1);
+        Assert.NotEqual(default, skin.GetVector(RollingMaterial.Offset));
+
+        BallPool.Add(ball);
+        Assert.Equal(default, skin.GetVector(RollingMaterial.Offset));
+    }
+
+    [Fact]
     public void A_time_stop_lasts_its_time_unless_a_match_ends_it()
     {
         using var game = TestGame.InLevel("GRRB");
