@@ -13,10 +13,10 @@ internal sealed record Lighting(Color Haze, Color Sky, Color Lamp)
     /// <summary>By world: dusk, night and dawn. Each keeps its world's own hue, so that no two look alike in the dark.</summary>
     static readonly Lighting[][] All =
     [
-        [Mix(0x2c8060, 0.3f, 0xf4d8b0, 0x785020), Mix(0x087860, 0.45f, 0x78a0b0, 0x987838), Mix(0xa0e8d0, 0.22f, 0xe8f0f4, 0x504028)],
-        [Mix(0x9858a0, 0.3f, 0xf0ccc4, 0x484828), Mix(0x9c7098, 0.3f, 0x8c78b0, 0x807848), Mix(0xf0b8c0, 0.26f, 0xf4e4f8, 0x504028)],
-        [Mix(0xffb070, 0.3f, 0xf4ccac, 0x384030), Mix(0xd0dcff, 0.55f, 0x8088b8, 0x887828), Mix(0xffe0d8, 0.38f, 0xfff0f0, 0x303018)],
-        [Mix(0x7078d0, 0.34f, 0xe4c8e0, 0x605030), Mix(0x106890, 0.4f, 0x7c8cb8, 0x887858), Mix(0xc8c8ff, 0.28f, 0xf4ecff, 0x504028)],
+        [Mix(0x2c8060, 0.3f, 0xf4d8b0, 0x785020), Mix(0x087860, 0.45f, 0x80acc0, 0x987838), Mix(0xa0e8d0, 0.22f, 0xe8f0f4, 0x504028)],
+        [Mix(0xb06870, 0.25f, 0xf4d0b8, 0x484828), Mix(0xa87890, 0.36f, 0x907cb8, 0x888050), Mix(0xf8c8a8, 0.22f, 0xf8ecf4, 0x504028)],
+        [Mix(0xffb070, 0.3f, 0xf4ccac, 0x384030), Mix(0xd8d8ff, 0.62f, 0x888cd0, 0x908020), Mix(0xffe0d8, 0.38f, 0xfff0f0, 0x303018)],
+        [Mix(0x7078d0, 0.34f, 0xe4c8e0, 0x605030), Mix(0x106890, 0.4f, 0x8898c8, 0x887858), Mix(0xc8c8ff, 0.28f, 0xf4ecff, 0x504028)],
     ];
 
     /// <summary>The light on what moves near the edges, and so cannot be baked under it.</summary>

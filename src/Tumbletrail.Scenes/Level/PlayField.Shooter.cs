@@ -20,7 +20,7 @@ public sealed partial class PlayField
 
     static LineDisplay Laser() => new(
         new Stroke(4.5f, Color.Hex(0xff2a2a, 0.18f)),
-        new Stroke(2.2f, Color.Hex(0xff2a2a, 0.75f)),
+        new Stroke(2.4f, Color.Hex(0xe01020)),
         new Stroke(0.8f, Color.Hex(0xfff0e8)))
     {
         Order = Depth.Laser,
