@@ -31,7 +31,8 @@ public static class Hud
     public static Picture BallIndicator(Picture ball) =>
         Ui.Picture("ui/socket").Holding(ball.Sized(118)).Docked(Anchor.Right).At(-Margin + 6, 22);
 
-    internal static Group Build(GameUIManager screen, World world, IReadOnlyDictionary<string, string> caption, Picture ball) => Bars(
+    internal static Group Build(
+        GameUIManager screen, World world, IReadOnlyDictionary<string, string> caption, Picture ball) => Bars(
         screen,
         world,
         [
