@@ -5,6 +5,12 @@ public sealed class Mixer
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The game plays its music at a fifth of full volume or less, which as it stands is quieter than other programs.</summary>
+    const float OutputGain = 2;
+
+    /// <summary>Beyond this level, peaks are rounded off rather than cut.</summary>
+    const float Knee = 0.8f;
+
     readonly List<Voice> voices = [];
     readonly Lock gate = new();
     float[] scratch = [];
@@ -27,12 +33,15 @@ public sealed class Mixer
                 scratch = new float[output.Length];
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].AddTo(output, scratch.AsSpan(0, output.Length), MasterVolume))
+                if (!voices[i].AddTo(output, scratch.AsSpan(0, output.Length), MasterVolume * OutputGain))
                     End(i);
             }
         }
         foreach (ref var sample in output)
-            sample = Math.Clamp(sample, -1, 1);
+        {
+            if (Math.Abs(sample) - Knee is > 0 and var excess)
+                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
+        }
     }
 
     internal void Start(AudioSource source, AudioClip clip, bool oneShot)
@@ -42,7 +51,7 @@ public sealed class Mixer
             return;
         Log.Guard(() =>
         {
-            Voice voice = oneShot ? new EffectVoice(source, clip.Samples) : new StreamVoice(source, clip.Open());
+            Voice voice = oneShot ? new EffectVoice(source, clip.Samples) : new StreamVoice(source, clip);
             lock (gate)
                 voices.Add(voice);
         });
@@ -52,11 +61,8 @@ public sealed class Mixer
     {
         lock (gate)
         {
-            for (var i = voices.Count - 1; i >= 0; i--)
-            {
-                if (voices[i].Source == source)
-                    End(i);
-            }
+            foreach (var voice in voices)
+                voice.Stopping |= voice.Source == source;
         }
     }
 

@@ -9,18 +9,21 @@ internal abstract class Voice(AudioSource source)
 
     public AudioSource Source => source;
 
+    /// <summary>A stopped voice fades out over one more block, since cutting a wave off clicks.</summary>
+    public bool Stopping { get; set; }
+
     /// <summary>Adds the next samples to the output; false once the clip has run out.</summary>
     public bool AddTo(Span<float> output, Span<float> scratch, float masterVolume)
     {
         var count = Read(scratch);
 
         // The game changes volumes once a frame; gliding between them keeps fades from crackling.
-        var gain = source.Volume * (1 - source.Ducking) * masterVolume;
+        var gain = Stopping ? 0 : source.Volume * (1 - source.Ducking) * masterVolume;
         var from = lastGain ?? gain;
         lastGain = gain;
         for (var i = 0; i < count; i++)
             output[i] += scratch[i] * float.Lerp(from, gain, (float)i / count);
-        return count == output.Length;
+        return count == output.Length && !Stopping;
     }
 
     protected abstract int Read(Span<float> buffer);
@@ -39,20 +42,35 @@ internal sealed class EffectVoice(AudioSource source, float[] samples) : Voice(s
     }
 }
 
-internal sealed class StreamVoice(AudioSource source, VorbisReader reader) : Voice(source), IDisposable
+internal sealed class StreamVoice(AudioSource source, AudioClip clip) : Voice(source), IDisposable
 {
+    VorbisReader reader = clip.Open();
+    long? length;
+    long position;
+
     public void Dispose() => reader.Dispose();
 
     protected override int Read(Span<float> buffer)
     {
-        var count = AudioClip.ReadStereo(reader, buffer);
+        var count = ReadToEnd(buffer);
         if (count < buffer.Length && Source.Loop)
         {
-            reader.SeekTo(0L);
-            count += AudioClip.ReadStereo(reader, buffer[count..]);
+            // With some clips, seeking would miss the start by a few hundred samples.
+            reader.Dispose();
+            (reader, position) = (clip.Open(), 0);
+            count += ReadToEnd(buffer[count..]);
         }
-        if (count < buffer.Length)
+        if (count < buffer.Length && !Stopping)
             Source.IsPlaying = false;
+        return count;
+    }
+
+    /// <summary>With some clips the reader would run on into the encoder's padding, and the loop would stumble.</summary>
+    int ReadToEnd(Span<float> buffer)
+    {
+        length ??= 2 * reader.TotalSamples;
+        var count = AudioClip.ReadStereo(reader, buffer[..(int)Math.Min(buffer.Length, length.Value - position)]);
+        position += count;
         return count;
     }
 }

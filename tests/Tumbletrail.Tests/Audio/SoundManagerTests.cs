@@ -77,20 +77,39 @@ public sealed class SoundManagerTests : IDisposable
         game.Runtime.Mixer.HasOutput = true;
         Assert.All(AudioClip.LoadFolder("Sounds"), clip =>
         {
-            SoundManager.PlayLoop(clip.Name, 1);
-            Assert.InRange(Mix(seconds: 1).Max(Math.Abs), 0.005f, 0.999f);
+            var isMusic = clip.Name == "Start" || clip.Name.EndsWith("Music", StringComparison.Ordinal);
+            SoundManager.PlayLoop(clip.Name, isMusic ? 0.25f : 1);
+            Assert.InRange(Mix(seconds: 1).Max(Math.Abs), 0.02f, 0.8f);
         });
     }
 
-    [Fact]
-    public void A_loop_comes_round_again_sample_for_sample()
+    [Theory]
+    [InlineData("rolling3")]
+    [InlineData("desertWorldBgMusic")] // The reader misses both ends of this one.
+    public void A_loop_comes_round_again_sample_for_sample(string clip)
     {
         game.Runtime.Mixer.HasOutput = true;
-        SoundManager.PlayLoop("rolling3", 1);
-        var first = Mix(seconds: 8);
+        SoundManager.PlayLoop(clip, 0.2f);
+        var file = File.ReadAllBytes(Assets.PathOf($"Sounds/{clip}.ogg"));
+        var lengthOnLastPage = BitConverter.ToInt32(file, file.AsSpan().LastIndexOf("OggS"u8) + 6);
+        var (lap, second) = (2 * lengthOnLastPage, 2 * Mixer.SampleRate);
+        var heard = Mix(seconds: lap / second + 2);
 
-        Assert.Equal(first, Mix(seconds: 8));
-        Assert.Equal(first, Mix(seconds: 8));
+        Assert.Equal(heard[..second], heard[lap..(lap + second)]);
+    }
+
+    [Fact]
+    public void A_stopped_sound_fades_out_instead_of_clicking()
+    {
+        game.Runtime.Mixer.HasOutput = true;
+        SoundManager.PlayLoop("Start", 0.2f);
+        var before = Mix(seconds: 1);
+        SoundManager.StopLoop();
+        var after = Mix(seconds: 1);
+
+        Assert.Contains(after[..64], sample => sample != 0);
+        Assert.Equal(before[^2], after[0], tolerance: 0.05f);
+        Assert.InRange(after[1000..].Max(Math.Abs), 0, 0.01f);
     }
 
     float[] Mix(int seconds)

@@ -68,6 +68,9 @@ public sealed class AdBreakTests() : ServiceTest(new())
         bool SoundsAfter(float seconds)
         {
             game.Run(seconds);
+
+            // What was stopped meanwhile fades out over the first block.
+            game.Runtime.Mixer.Mix(new float[64]);
             var samples = new float[Mixer.SampleRate * 2];
             game.Runtime.Mixer.Mix(samples);
             return samples.Any(sample => Math.Abs(sample) > 0.01f);
