@@ -53,10 +53,10 @@ PIECES = {
     "canyonWorldBgMusic": (-18.5, 60),
     "desertWorldBgMusic": (-16.5, 60),
     "oceanWorldBgMusic": (-16.5, 75),
-    "jungleLevelMusic": (-14, 40),
-    "canyonLevelMusic": (-14, 35),
-    "desertLevelMusic": (-14, 45),
-    "oceanLevelMusic": (-14, 55),
+    "jungleLevelMusic": (-16, 40),
+    "canyonLevelMusic": (-16, 35),
+    "desertLevelMusic": (-16, 45),
+    "oceanLevelMusic": (-16, 55),
     "adBreakMusic": (-18, 60),
 }
 
@@ -289,22 +289,22 @@ def layered(*layers):
 def shot():
     """A hollow thump that falls in pitch, and the air behind the ball."""
     thump = tone(0.17, 820, 230, 0.05, glide=0.04, partials=((1, 1), (2, 0.3)))
-    return with_peak(layered((0, 1, thump), (0, 0.55, puff(0.2, 1500, 0.055, attack=0.02))), -15)
+    return with_peak(layered((0, 1, thump), (0, 0.55, puff(0.2, 1500, 0.055, attack=0.02))), -14)
 
 
 def blob():
     """Two marbles meet, then the newcomer squeezes in."""
     clack = tone(0.04, 1500, 1400, 0.007, attack=0.0005, partials=((1, 1), (1.7, 0.4)))
     squeeze = tone(0.14, 220, 520, 0.04, glide=0.05, attack=0.006, partials=((1, 1), (2, 0.25)))
-    return with_peak(layered((0, 0.6, clack), (0.01, 1, squeeze)), -15)
+    return with_peak(layered((0, 0.6, clack), (0.01, 1, squeeze)), -14)
 
 
 def pop():
-    """A bubble and a glint of shards. Quiet, as a whole group pops at once."""
+    """A bubble and a glint of shards. A group pops one ball after another, so each must carry."""
     bubble = tone(0.1, 480, 1250, 0.024, glide=0.018, attack=0.001)
     glint = tone(0.14, 2349, 2349, 0.035, partials=((1, 1), (1.5, 0.5)))
     snap = puff(0.03, 2400, 0.005)
-    return with_peak(layered((0, 1, bubble), (0, 0.5, snap), (0.02, 0.14, glint)), -22)
+    return with_peak(layered((0, 1, bubble), (0, 0.5, snap), (0.02, 0.14, glint)), -13)
 
 
 def tap():
@@ -326,7 +326,7 @@ def warning():
 def talk(start_hz, end_hz, brightness):
     """One syllable. The four end on a pentatonic scale, so any order sounds friendly."""
     vowel = ((1, 1), (2, brightness), (3, brightness / 2), (4, brightness / 6))
-    return with_peak(tone(0.065, start_hz, end_hz, 0.04, 0.015, 0.008, vowel), -22)
+    return with_peak(tone(0.065, start_hz, end_hz, 0.04, 0.015, 0.008, vowel), -21)
 
 
 def rolling():
