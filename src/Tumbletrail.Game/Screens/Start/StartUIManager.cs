@@ -116,9 +116,9 @@ public sealed partial class StartUIManager : RecordUser
             TransitionImage, () => LoadWorld(-1), SCROLL.OUT, DIRECTION.LEFT, 1, lateCallback: false)));
     }
 
+    /// <summary>Loading the world fades the menu's music out. A second fade would end after that one, and stop the map's.</summary>
     Steps TransitionSTARTtoSELECTION()
     {
-        Launch(SoundManager.FadeOutLoop(MusicFadeOut, justMute: false));
         ShowMap(true);
         yield return Wait.For(LoadWorld(-1));
         yield return Wait.Frame;

@@ -11,6 +11,23 @@ public sealed class StartMenuTests : StartScreenFixture
     static string ContinueText => Stage.Get<StartTranslation>().continue1.Text;
     static float MusicVolume => SoundManager.Instance.loopAudioSource.Volume;
 
+    [Fact]
+    public void The_music_plays_on_from_the_menu_to_the_map_and_back()
+    {
+        Open(world: 1);
+        game.Run(3);
+        Assert.Equal(("canyonWorldBgMusic", true, 0.25f), MusicAfter("Play"));
+        Assert.Equal(("Start", true, 0.1f), MusicAfter("Home"));
+
+        (string, bool, float) MusicAfter(string button)
+        {
+            ClickThroughWipe(button);
+            game.Run(3);
+            var loop = SoundManager.Instance.loopAudioSource;
+            return (loop.Clip!.Name, loop.IsPlaying, loop.Volume);
+        }
+    }
+
     [Theory]
     [InlineData("de-AT", "De", 1)]
     [InlineData("zh-Hant-TW", "Zh", 8)]
