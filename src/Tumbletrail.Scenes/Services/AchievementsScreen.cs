@@ -11,8 +11,8 @@ static class AchievementsScreen
     const float TextWidth = 560;
     const float TextFrom = 196;
 
-    // Half a card shows at the bottom, which tells the player that there are more.
-    const float ListHeight = 5.5f * (CardHeight + CardGap);
+    // Part of a card shows at the bottom, which tells the player that there are more.
+    const float ListHeight = 5.41f * (CardHeight + CardGap);
 
     static Color Unlit => Color.Hex(0x6b5a4c, 0.75f);
     static Color Leaf => Color.Hex(0x2f7d21);

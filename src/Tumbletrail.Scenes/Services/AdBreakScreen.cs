@@ -59,8 +59,8 @@ static class AdBreakScreen
     /// <summary>A point on the ground, with the camp standing on it.</summary>
     static Box Camp() => Ui.Box("Camp", 0, 0).Holding(
         Ui.Picture("play/glow").Sized(900, 520).Colored(Color.Hex(0xffb347, 0.6f)).At(0, 110).With(Breathing(1.1f, 1.1f, 0.5f)),
-        Resting("fox", 400, -290, 1.3f),
-        Resting("bear", 460, 300, 1.9f),
+        Resting("fox", 390, -280, 1.3f),
+        Resting("bear", 440, 275, 1.9f),
         Ui.Campfire(230).Docked(Anchor.Bottom).At(-10, -20));
 
     static Picture Resting(string who, float width, float x, float breath) =>

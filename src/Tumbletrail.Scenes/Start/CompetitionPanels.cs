@@ -1,5 +1,6 @@
 using Tumbletrail.Game;
 using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Scene;
 using Tumbletrail.Game.Screens.Start;
 using Tumbletrail.Scenes.Widgets;
 
@@ -26,7 +27,7 @@ static class CompetitionPanels
 
     public static Group Info(StartUIManager screen, StartTranslation texts) =>
         screen.LeaderboardInfo = Ui.Modal("CompetitionInfo", Ui.Panel(texts.leaderboardinfoTitle = Ui.Heading(),
-            Ui.Box("Prize", 320, 340).Holding(Motion.Rays(560), Ui.Picture("ui/trophy").With(Motion.Sway(4, 2))),
+            Ui.Box("Prize", 320, 340).Holding(Motion.Sunbeams(480), Ui.Picture("ui/trophy").With(Motion.Sway(4, 2))),
             texts.leaderboardinfoText = Ui.Body(height: 360),
             Ui.IconButton(Icon.Check, screen.S_OnCloseLeaderboardInfo, Paint.Green).Named("Understood")));
 
@@ -37,6 +38,7 @@ static class CompetitionPanels
         button.Interactable = false;
         return Ui.Inset((Theme.RowWidth - Theme.Gap) / 2, 330).Holding(
             button.At(0, 30),
+            Ui.Picture("ui/padlock", 90).At(90, -30).With(new ShownWhileDisabled(button)),
             Ui.Body(320, 60).Saying(Translation.Services[$"world{world.Key}"]).At(0, -120)).Box;
     }
 }

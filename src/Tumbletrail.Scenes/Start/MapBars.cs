@@ -19,10 +19,10 @@ static class MapBars
         screen.LeaderboardInfoIcon = Ui.IconButton(Icon.Info, screen.S_OnLeaderboardInfo, Paint.Red, 70)
             .Named("CompetitionNote").With(Motion.Pulse(1.15f, 0.5f)).Hidden().Node;
         return Ui.Picture("ui/hud-top").CatchingPointer().Docked(Anchor.Top).Holding(
-            Ui.Plaque(210, 88).At(-385, WoodOffset).Holding(
-                Ui.Picture("ui/star", 116).At(-88, 2).With(Motion.Sway(6, 1.4f)),
+            Ui.Plaque(210, 88).At(-370, WoodOffset).Holding(
+                Ui.Picture("ui/star", 108).At(-88, 2).With(Motion.Sway(6, 1.4f)),
                 screen.StarIndicator = Ui.Heading(116, 66, 56).At(26, 0)),
-            Ui.Layer("WorldNames", World.All.Select(world => ShownIn(screen, world, Name(world).At(-10, WoodOffset)))),
+            Ui.Layer("WorldNames", World.All.Select(world => ShownIn(screen, world, Name(world).At(0, WoodOffset)))),
             Ui.IconButton(Icon.Trophy, screen.S_OnLeaderboard, Paint.Blue, ButtonSize).Named("Competition").At(332, WoodOffset),
             screen.LeaderboardInfoIcon.At(244, WoodOffset),
             Ui.IconButton(Icon.Settings, screen.L_OnSettings, Paint.Orange, ButtonSize).At(462, WoodOffset)).Box;
@@ -34,7 +34,7 @@ static class MapBars
         Ui.Picture("items/bag", 160).Clicking(screen.L_OnBonus).Named("Bag").At(452, -2).With(Motion.Sway(4, 1.8f)))
         .CatchingPointer().Box;
 
-    static Label Name(World world) => Ui.Heading(420, 96).Saying(Translation.Services[$"world{world.Key}"]);
+    static Label Name(World world) => Ui.Heading(400, 96).Saying(Translation.Services[$"world{world.Key}"]);
 
     static Box WorldButton(StartUIManager screen, World world)
     {
@@ -47,7 +47,7 @@ static class MapBars
         var pulse = Motion.Pulse(1.14f, 0.9f);
         pulse.Enabled = false;
         look.path.With(new WhileShown(shown => pulse.Enabled = shown));
-        return Ui.Box("World", EmblemSize, EmblemSize).Holding(ShownIn(screen, world, Motion.Rays(330)), button.With(pulse));
+        return Ui.Box("World", EmblemSize, EmblemSize).Holding(ShownIn(screen, world, Motion.Sunbeams(300)), button.With(pulse));
     }
 
     static Node ShownIn(StartUIManager screen, World world, IOnNode part) =>

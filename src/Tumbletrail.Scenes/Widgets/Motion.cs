@@ -34,7 +34,12 @@ static class Motion
     public static DropEffect Bounce(float delay, float height) => Drop(delay, -height, 1.1f, EasingType.BounceOut);
 
     /// <summary>Slowly turning light, to put behind something won.</summary>
-    public static Picture Rays(float width) => Ui.Picture("ui/rays", width).With(new RotateRectTransform { speed = -14 });
+    public static Picture Rays(float width) => Turning("ui/rays", width);
+
+    /// <summary>Like <see cref="Rays"/>, for a light ground, on which their fiery rim would turn pink.</summary>
+    public static Picture Sunbeams(float width) => Turning("ui/sunbeams", width);
+
+    static Picture Turning(string art, float width) => Ui.Picture(art, width).With(new RotateRectTransform { speed = -14 });
 
     static DropEffect Drop(float delay, float rise, float seconds, EasingType easing) =>
         new() { startDelay = delay, dropHeight = rise, dropDuration = seconds, fadeInDuration = 0.25f, EasingMethodDrop = new(easing) };
