@@ -5,7 +5,7 @@ public sealed class Mixer
 {
     public const int SampleRate = 44100;
 
-    /// <summary>The game plays its music at a fifth of full volume or less, which as it stands is quieter than other programs.</summary>
+    /// <summary>Music plays at a quarter of full volume or less, which would be faint beside other programs.</summary>
     const float OutputGain = 2;
 
     /// <summary>Beyond this level, peaks are rounded off rather than cut.</summary>

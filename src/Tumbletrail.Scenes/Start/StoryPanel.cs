@@ -18,7 +18,7 @@ public static class StoryPanel
     const float CampAt = 200;
     const float ConversationFrom = 660;
 
-    /// <summary>How far the landscape is let down, which brings its clearing under the camp and leaves room for the stars.</summary>
+    /// <summary>How far the landscape is let down, to bring its clearing under the camp and make room for stars.</summary>
     const float VistaDrop = 270;
 
     static Color Moonlight => Color.Hex(0x7a78c8);

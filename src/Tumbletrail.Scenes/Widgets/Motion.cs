@@ -28,7 +28,8 @@ static class Motion
     public static DropEffect Entrance(float delay) => Drop(delay, 70, 0.45f, EasingType.EaseOutCubic);
 
     /// <summary>Fades in whenever it is switched on.</summary>
-    public static T Appearing<T>(this T target, float seconds) where T : IOnNode => target.With(new Group(), new Appearing(seconds));
+    public static T Appearing<T>(this T target, float seconds) where T : IOnNode =>
+        target.With(new Group(), new Appearing(seconds));
 
     /// <summary>Falls from above and bounces to rest.</summary>
     public static DropEffect Bounce(float delay, float height) => Drop(delay, -height, 1.1f, EasingType.BounceOut);

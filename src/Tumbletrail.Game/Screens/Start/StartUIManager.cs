@@ -36,7 +36,7 @@ public sealed partial class StartUIManager : RecordUser
     /// <summary>Holds the four worlds' paths.</summary>
     public Node LevelContainer = null!;
 
-    /// <summary>What a level's wipe shows. This screen's wipe melts into it and out of it, which hides the change of scene.</summary>
+    /// <summary>What a level's wipe shows. This screen's wipe melts into and out of it, to hide the change of scene.</summary>
     public Group WipeVista = null!;
 
     public Box TransitionImage = null!;
