@@ -5,7 +5,7 @@ namespace Tumbletrail.Game.Gameplay;
 public abstract partial class Lane
 {
     // Distances from the end of the track, in ball spacings.
-    internal const float SkullOpensWithin = 4;
+    public const float SkullOpensWithin = 4;
     internal const float AtEndWithin = 0.5f;
 
     const float SwallowSeconds = 0.2f;

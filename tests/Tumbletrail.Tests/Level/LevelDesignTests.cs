@@ -15,6 +15,9 @@ public class LevelDesignTests
     /// <summary>Places closer than this along a track are one stretch of it.</summary>
     const int StridesInStretch = 22;
 
+    /// <summary>These have a short lane in a pocket so narrow that no place in it is out of the skull's reach.</summary>
+    static readonly string[] LevelsWithFalseAlarm = ["Level223", "Level38", "Level319"];
+
     static IEnumerable<(string Scene, World World, int? Number, LevelLayout Layout)> Layouts => LevelScene.Levels.Select(it =>
         (it.Scene, it.World, it.Number,
             it.Number is { } number ? LevelFile.Load(it.World, number) : LevelFile.LoadCompetition(it.World)));
@@ -22,6 +25,10 @@ public class LevelDesignTests
     [Fact]
     public void Every_track_is_laid_as_the_play_needs_it() =>
         Assert.Empty(Layouts.SelectMany(level => FaultsOf(level.Layout).Select(fault => $"{level.Scene}: {fault}")));
+
+    [Fact]
+    public void A_skull_opens_only_for_the_final_approach() => Assert.Equal(LevelsWithFalseAlarm,
+        Layouts.Where(level => level.Layout.Lanes.Any(GivesFalseAlarm)).Select(level => level.Scene));
 
     [Fact]
     public void Each_world_brings_its_own_features_and_none_too_early() => Assert.All(Layouts, level =>
@@ -73,6 +80,11 @@ public class LevelDesignTests
             return measures.Where(it => it.Is < it.Least).Select(it => $"lane {lane + 1}: {it.What} is {it.Is}, under {it.Least}");
         });
     }
+
+    static bool GivesFalseAlarm(LaneLayout lane) => Walk(lane)
+        .Select(front => Vector2.Distance(front, lane.Markers[^1]) <= Lane.SkullOpensWithin * Ball)
+        .SkipWhile(open => !open)
+        .Contains(false);
 
     static Vector2[] Walk(LaneLayout lane)
     {
