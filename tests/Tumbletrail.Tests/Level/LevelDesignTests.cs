@@ -15,7 +15,7 @@ public class LevelDesignTests
     /// <summary>Places closer than this along a track are one stretch of it.</summary>
     const int StridesInStretch = 22;
 
-    /// <summary>These have a short lane in a pocket so narrow that no place in it is out of the skull's reach.</summary>
+    /// <summary>Their lanes are too short to end sooner, and have no room to bend away.</summary>
     static readonly string[] LevelsWithFalseAlarm = ["Level223", "Level38", "Level319"];
 
     static IEnumerable<(string Scene, World World, int? Number, LevelLayout Layout)> Layouts => LevelScene.Levels.Select(it =>
