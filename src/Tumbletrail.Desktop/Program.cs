@@ -33,6 +33,7 @@ static class Program
         var culture = CultureInfo.CurrentUICulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
+        NativeHeap.KeepSmall();
         using var log = new LogFile(settings.DataDirectory);
         using var runtime = new Runtime(new()
         {

@@ -5,15 +5,12 @@ namespace Tumbletrail.Engine;
 /// <summary>Drawing through the GL context that is current on this thread.</summary>
 public sealed class GlDevice : IDisposable
 {
-    const long TextureBudget = 96 << 20;
+    /// <summary>Room beyond the sprites, for glyphs, ball frames and the layers of a fade.</summary>
+    const long SpareBytes = 12 << 20;
 
     readonly GRContext context;
 
-    GlDevice(GRContext context)
-    {
-        this.context = context;
-        context.SetResourceCacheLimit(TextureBudget);
-    }
+    GlDevice(GRContext context) => this.context = context;
 
     /// <summary>Null when the context is not one that can be drawn on.</summary>
     public static GlDevice? TryCreate(Func<string, nint> loadFunction)
@@ -28,8 +25,16 @@ public sealed class GlDevice : IDisposable
     {
         var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, 0, 8, frameBuffer);
-        return new(SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), width, height);
+        var pixels = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var surface = new Surface(pixels, width, height) { Context = context };
+        context.SetResourceCacheLimit(surface.ImageBudget + SpareBytes);
+        return surface;
     }
 
-    public void Dispose() => context.Dispose();
+    /// <summary>Textures that outlive the device must not reach for GL when they go.</summary>
+    public void Dispose()
+    {
+        context.AbandonContext();
+        context.Dispose();
+    }
 }

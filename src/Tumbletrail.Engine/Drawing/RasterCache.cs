@@ -5,14 +5,18 @@ namespace Tumbletrail.Engine;
 /// <summary>Sprites as ready-made images at the sizes shown. They last across scenes, until room is needed.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    const long Budget = 80 << 20;
     const int LongestSide = 8192;
 
     readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
+    Surface target = null!;
     long bytes;
     long frame;
 
-    public void BeginFrame() => frame++;
+    public void BeginFrame(Surface surface)
+    {
+        target = surface;
+        frame++;
+    }
 
     public SKImage Get(Sprite sprite, Vector2 pixels)
     {
@@ -21,7 +25,7 @@ internal sealed class RasterCache : IDisposable
         if (!entries.TryGetValue(key, out var entry))
         {
             MakeRoom();
-            entries[key] = entry = new(sprite.Rasterise(key.Item2, key.Item3));
+            entries[key] = entry = new(target.Adopt(sprite.Rasterise(key.Item2, key.Item3)));
             bytes += entry.Image.Info.BytesSize;
         }
         entry.LastFrame = frame;
@@ -39,7 +43,8 @@ internal sealed class RasterCache : IDisposable
     void MakeRoom()
     {
         // What the last frame showed is spared even over budget: it would only be made again at once.
-        while (bytes > Budget && entries.MinBy(pair => pair.Value.LastFrame) is var (key, oldest) && oldest.LastFrame < frame - 1)
+        while (bytes > target.ImageBudget
+            && entries.MinBy(pair => pair.Value.LastFrame) is var (key, oldest) && oldest.LastFrame < frame - 1)
         {
             bytes -= oldest.Image.Info.BytesSize;
             oldest.Image.Dispose();

@@ -44,7 +44,7 @@ internal sealed class Renderer : IDisposable
         if (picture.Size != pictureSize)
             rasters.Dispose();
         pictureSize = picture.Size;
-        rasters.BeginFrame();
+        rasters.BeginFrame(surface);
 
         var canvas = painter.Canvas = surface.Canvas;
         canvas.ResetMatrix();

@@ -5,6 +5,8 @@ namespace Tumbletrail.Engine;
 /// <summary>Something to draw a frame on: a bitmap, a window's own pixels or its GL frame buffer.</summary>
 public sealed class Surface : IDisposable
 {
+    const int PicturesKept = 12;
+
     readonly SKSurface surface;
 
     internal Surface(SKSurface? surface, int width, int height)
@@ -16,7 +18,18 @@ public sealed class Surface : IDisposable
     public int Width { get; }
     public int Height { get; }
 
+    internal GRContext? Context { get; init; }
     internal SKCanvas Canvas => surface.Canvas;
+
+    /// <summary>The bytes of ready-made images worth keeping at this size: about what the fullest scene shows.</summary>
+    internal long ImageBudget
+    {
+        get
+        {
+            var picture = Screen.Letterbox(new(Width, Height)).Size;
+            return PicturesKept * sizeof(uint) * (long)(picture.X * picture.Y);
+        }
+    }
 
     public static Surface Bitmap(int width, int height) =>
         new(SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)), width, height);
@@ -47,6 +60,15 @@ public sealed class Surface : IDisposable
     }
 
     public void Dispose() => surface.Dispose();
+
+    /// <summary>Takes over an image. For GL it becomes a texture alone, so that its pixels are not held twice.</summary>
+    internal SKImage Adopt(SKImage image)
+    {
+        if (Context is null || image.ToTextureImage(Context) is not { } texture)
+            return image;
+        image.Dispose();
+        return texture;
+    }
 
     internal SKImage Snapshot() => surface.Snapshot();
 

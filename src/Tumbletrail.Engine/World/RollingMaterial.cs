@@ -1,7 +1,7 @@
 namespace Tumbletrail.Engine;
 
 /// <summary>A sphere that rolls under a fixed highlight.</summary>
-/// <param name="skin">The unshaded surface as a world map: longitude across, latitude down.</param>
+/// <param name="skin">The unshaded surface as a world map: longitude across, latitude down, the same in each third.</param>
 /// <param name="gloss">Light and shade, laid over the sphere without turning.</param>
 public sealed class RollingMaterial(Sprite skin, Sprite gloss) : Material
 {

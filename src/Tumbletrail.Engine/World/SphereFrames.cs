@@ -3,10 +3,13 @@ using SkiaSharp;
 
 namespace Tumbletrail.Engine;
 
-/// <summary>A skin wrapped round a sphere, at each step of one full roll to the right; a shader per ball costs far more.</summary>
+/// <summary>A skin wrapped round a sphere, at each step of a roll to the right; a shader per ball costs far more.</summary>
 internal sealed class SphereFrames
 {
-    const int Steps = 96;
+    /// <summary>A skin repeats this often round the sphere, so a fraction of a roll holds every frame.</summary>
+    const int Repeats = 3;
+
+    const int Steps = 32;
 
     static readonly Dictionary<Sprite, SphereFrames> Known = [];
 
@@ -37,8 +40,9 @@ internal sealed class SphereFrames
 
     public SKImage At(float turns)
     {
-        var step = (int)((turns - MathF.Floor(turns)) * Steps) % Steps;
-        return frames[step] ??= Render((float)step / Steps);
+        var periods = turns * Repeats;
+        var step = (int)((periods - MathF.Floor(periods)) * Steps) % Steps;
+        return frames[step] ??= Render((float)step / Steps / Repeats);
     }
 
     SKImage Render(float turns)
