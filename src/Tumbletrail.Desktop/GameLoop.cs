@@ -23,7 +23,6 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
 
         PlayFrame();
-        Sprite.ReadAhead();
         while (!closing && !runtime.QuitRequested)
         {
             SDL_Event next;

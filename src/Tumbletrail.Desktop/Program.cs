@@ -34,6 +34,7 @@ static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
         NativeHeap.KeepSmall();
+        Sprite.ReadAhead();
         using var log = new LogFile(settings.DataDirectory);
         using var runtime = new Runtime(new()
         {

@@ -52,7 +52,8 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
             return;
         }
 
-        var image = rasters.Get(sprite, restingSize * PixelsPerUnit);
+        var raster = rasters.Get(sprite, restingSize * PixelsPerUnit);
+        var image = raster.Image;
         var pixels = place.Transformed(matrix);
         var upright = matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (snap && upright && Math.Abs(pixels.Size.X - image.Width) < 1 && Math.Abs(pixels.Size.Y - image.Height) < 1)
@@ -63,19 +64,21 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         }
         else
         {
-            Draw(image, place, tint, blend);
+            var whole = RectOf(place);
+            var fit = SKMatrix.CreateScaleTranslation(whole.Width / image.Width, whole.Height / image.Height, whole.Left, whole.Top);
+            Canvas.DrawImage(image, raster.Ink, fit.MapRect(raster.Ink), Smooth, TintFor(tint, blend));
         }
     }
 
-    public void Draw(SKImage image, Bounds place, Color tint, Blend blend = Blend.Normal) =>
-        Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, blend));
+    public void Draw(SKImage image, Bounds place, Color tint) =>
+        Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, Blend.Normal));
 
     public void DrawSliced(Sprite sprite, Bounds place, Vector2 border, Color tint)
     {
         // A box smaller than the picture gets smaller corners; a picture sliced only across keeps its proportions.
         var fit = place.Size / sprite.Size;
         var zoom = border.Y == 0 ? fit.Y : Math.Min(1, Math.Min(fit.X, fit.Y));
-        var image = rasters.Get(sprite, sprite.Size * zoom * PixelsPerUnit);
+        var image = Raster(sprite, sprite.Size * zoom);
         var edge = Vector2.Round(border / sprite.Size * new Vector2(image.Width, image.Height));
         var middle = new SKRectI((int)edge.X, (int)edge.Y, image.Width - (int)edge.X, image.Height - (int)edge.Y);
 
@@ -94,7 +97,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         Canvas.SaveLayer(area, Prepare(Color.White with { A = alpha }, null, Blend.Normal));
     }
 
-    public SKImage Raster(Sprite sprite, Vector2 size) => rasters.Get(sprite, size * PixelsPerUnit);
+    public SKImage Raster(Sprite sprite, Vector2 size) => rasters.Get(sprite, size * PixelsPerUnit).Image;
 
     /// <summary>The shared paint, set up to fill with a colour.</summary>
     public SKPaint PaintFor(Color color, Blend blend = Blend.Normal) => Prepare(color, FilterFor(SKColors.White), blend);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tumbletrail.Engine;
 
 /// <summary>Sprites as ready-made images at the sizes shown. They last across scenes, until room is needed.</summary>
@@ -7,7 +5,7 @@ internal sealed class RasterCache : IDisposable
 {
     const int LongestSide = 8192;
 
-    readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
+    readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> entries = [];
     Surface target = null!;
     long bytes;
     long frame;
@@ -18,18 +16,18 @@ internal sealed class RasterCache : IDisposable
         frame++;
     }
 
-    public SKImage Get(Sprite sprite, Vector2 pixels)
+    public Raster Get(Sprite sprite, Vector2 pixels)
     {
         var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var key = (sprite, (int)size.X, (int)size.Y);
         if (!entries.TryGetValue(key, out var entry))
         {
             MakeRoom();
-            entries[key] = entry = new(target.Adopt(sprite.Rasterise(key.Item2, key.Item3)));
+            entries[key] = entry = new(sprite.Rasterise(key.Item2, key.Item3), target);
             bytes += entry.Image.Info.BytesSize;
         }
         entry.LastFrame = frame;
-        return entry.Image;
+        return entry;
     }
 
     public void Dispose()
@@ -50,11 +48,5 @@ internal sealed class RasterCache : IDisposable
             oldest.Image.Dispose();
             entries.Remove(key);
         }
-    }
-
-    sealed class Entry(SKImage image)
-    {
-        public SKImage Image => image;
-        public long LastFrame { get; set; }
     }
 }

@@ -9,6 +9,8 @@ namespace Tumbletrail.Engine;
 /// <summary>A picture from the art folder, read when it is first needed and kept for the whole run.</summary>
 public sealed class Sprite
 {
+    const int PixelsPerBand = 100_000;
+
     static readonly ConcurrentDictionary<string, Sprite> Known = [];
 
     readonly Lazy<Vector2> size;
@@ -55,9 +57,19 @@ public sealed class Sprite
 
     internal SKImage Rasterise(int width, int height)
     {
-        using var surface = Surface.Bitmap(width, height);
-        surface.Fill(this);
-        return surface.Snapshot();
+        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+        // A backdrop takes a tenth of a second on one core, so several each draw a band of it.
+        var bands = Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
+        Parallel.For(0, bands, band =>
+        {
+            var (top, bottom) = (height * band / bands, height * (band + 1) / bands);
+            using var surface = Surface.OverPixels(bitmap.GetPixels() + top * bitmap.RowBytes, width, bottom - top, bitmap.RowBytes);
+            surface.Canvas.Clear();
+            DrawOutlines(surface.Canvas, SKRect.Create(0, -top, width, height), null);
+        });
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>Reads only the opening tag, so that laying out a scene does not parse its pictures.</summary>

@@ -38,7 +38,7 @@ internal sealed class PropScatter
         var inland = Bounds.Around(Vector2.Zero, FieldPlan.Open.Size - new Vector2(1.6f, 1.8f));
 
         Scatter(Props(Large.Except(plants)), count: 2, zoom: (0.62f, 1.05f), spacing: 1.6f, () => OutOfFire(inland));
-        Fronds = Scatter(fronds, count: 4, zoom: (0.5f, 0.75f), spacing: 0.9f, () => OutOfFire(FieldPlan.Open));
+        Fronds = Scatter(fronds, count: 2, zoom: (0.5f, 0.75f), spacing: 0.9f, () => OutOfFire(FieldPlan.Open));
         Scatter(Props(Large.Intersect(plants)), count: 12, zoom: (0.7f, 1.1f), spacing: 0.62f, () => NearEdge(-0.2f, 0.9f));
         Scatter(Props(Medium.Except(plants)), count: 4, zoom: (0.7f, 1), spacing: 0.9f, () => OutOfFire(inland));
         Scatter(Props(Medium.Intersect(plants)), count: 30, zoom: (0.6f, 1.1f), spacing: 0.62f, () => NearEdge(-0.7f, 0.5f));
