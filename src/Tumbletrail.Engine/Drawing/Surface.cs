@@ -5,7 +5,7 @@ namespace Tumbletrail.Engine;
 /// <summary>Something to draw a frame on: a bitmap, a window's own pixels or its GL frame buffer.</summary>
 public sealed class Surface : IDisposable
 {
-    const int PicturesKept = 12;
+    const int PicturesKept = 8;
 
     readonly SKSurface surface;
 
@@ -21,7 +21,7 @@ public sealed class Surface : IDisposable
     internal GRContext? Context { get; init; }
     internal SKCanvas Canvas => surface.Canvas;
 
-    /// <summary>The bytes of ready-made images worth keeping at this size: about what the fullest scene shows.</summary>
+    /// <summary>The bytes of ready-made images worth keeping at this size: more than the fullest screen shows.</summary>
     internal long ImageBudget
     {
         get
