@@ -20,6 +20,8 @@ public sealed partial class BallChain
 
     bool rollingBack;
 
+    public override bool CanBeStopped => base.CanBeStopped && !rollingBack;
+
     public void TriggerInitGameOver() => initGameOver = false;
 
     public Steps WaitForLastChance()

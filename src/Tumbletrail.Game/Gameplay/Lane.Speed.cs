@@ -15,6 +15,10 @@ public abstract partial class Lane
     public bool levelStart = true;
 
     float testTime;
+    double easingUntil;
+
+    /// <summary>False while something sets the speed every frame, which would undo a time stop at once.</summary>
+    public virtual bool CanBeStopped => !levelStart && Clock.Time > easingUntil;
 
     public void StopSpeed() => moveSpeed = 0;
 
@@ -24,6 +28,7 @@ public abstract partial class Lane
 
     protected Steps EaseToNormalSpeed(float from, float duration)
     {
+        easingUntil = Clock.Time + duration;
         for (var elapsed = 0f; elapsed < duration;)
         {
             elapsed += Clock.Delta;

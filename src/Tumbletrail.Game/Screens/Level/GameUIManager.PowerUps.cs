@@ -24,9 +24,12 @@ public sealed partial class GameUIManager
 
     Label[] RefillLabels => [powerUpTime1, powerUpTime2, powerUpTime3];
 
+    /// <summary>The HUD is in reach under the banner, but a timed effect would run down before the balls roll.</summary>
+    bool IsHalted => halts != Halts.None;
+
     public void OnPowerUp1()
     {
-        if (!Spend(Laser))
+        if (IsHalted || !Spend(Laser))
             return;
         var seconds = SaveManager.Record.laserSightSeconds;
         Lock(powerUpButton1, powerUpDisableObject1, powerUpDisableCount1, seconds);
@@ -35,7 +38,7 @@ public sealed partial class GameUIManager
 
     public void OnPowerUp2()
     {
-        if (!Spend(TimeStop))
+        if (IsHalted || !ballChainManager.ballChain.Exists(lane => lane.CanBeStopped) || !Spend(TimeStop))
             return;
         var seconds = SaveManager.Record.stopTimeSeconds;
         Lock(powerUpButton2, powerUpDisableObject2, powerUpDisableCount2, seconds);

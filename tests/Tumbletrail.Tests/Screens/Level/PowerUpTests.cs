@@ -23,6 +23,34 @@ public sealed class PowerUpTests : LevelScreenTest
     }
 
     [Fact]
+    public void A_click_that_could_do_no_good_costs_nothing()
+    {
+        Open(prepare: record => record.powerUp = [1, 1, 1]);
+        Game.Run(2);
+        Game.Click("Laser");
+        Game.Click("TimeStop");
+        Assert.True(Paused);
+        Assert.Equal([1, 1, 1], Record.powerUp);
+
+        // The opening rush, and then the slowing down from it.
+        Game.RunUntil(() => !Paused);
+        Game.Click("TimeStop");
+        Game.Run(0.7f);
+        Game.Click("TimeStop");
+        Assert.Equal(1, Record.powerUp[1]);
+
+        Game.Run(4);
+        BallChainManager.instance.OnSecondChance();
+        Game.Run(1);
+        Game.Click("TimeStop");
+        Assert.Equal(1, Record.powerUp[1]);
+
+        Game.Run(2.2f);
+        Game.Click("TimeStop");
+        Assert.Equal(0, Record.powerUp[1]);
+    }
+
+    [Fact]
     public void The_laser_and_the_rainbow_work_until_they_are_used_up()
     {
         Play();
