@@ -24,8 +24,8 @@ public static class LevelScene
         field.Manager.isLeaderboardLevel = level is null;
         scene.AddLandscape(layout, world, seed: world.Index * 100 + (level ?? 0));
         if (level is null)
-            LevelScreen.ForCompetition(scene, world, field.Shooter.ballIndicatorUI);
+            LevelScreen.ForCompetition(scene, world, field);
         else
-            LevelScreen.ForLevel(scene, world, level.Value, field.Shooter.ballIndicatorUI);
+            LevelScreen.ForLevel(scene, world, level.Value, field);
     }
 }

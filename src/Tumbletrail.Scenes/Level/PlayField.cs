@@ -12,14 +12,13 @@ namespace Tumbletrail.Scenes.Level;
 /// </remarks>
 public sealed partial class PlayField
 {
-    /// <summary>The order of the canvas with the stick and the floating numbers, which is under every other.</summary>
+    /// <summary>The order of the canvas with the stick, which is under every other.</summary>
     public const int CanvasOrder = -1;
 
     const int NumberRoom = 600;
 
     readonly List<BallPrefabs> colours;
     readonly Canvas canvas = Canvas.Create("FieldCanvas", CanvasOrder);
-    readonly Box numbers = Ui.Layer("FloatingNumbers");
 
     /// <param name="world">Whose music, tracks and obstacles it has.</param>
     public PlayField(ScenePlan scene, Camera camera, LevelLayout layout, World world)
@@ -31,7 +30,7 @@ public sealed partial class PlayField
         Lanes = [.. layout.Lanes.Select(lane => AddLane(scene, lane, world))];
         Shooter = scene.Add(BuildShooter()).At(layout.Shooter);
         Stick = BuildStick();
-        scene.Add(canvas).Holding(numbers, Stick);
+        scene.Add(canvas).Holding(Numbers, Stick);
         AddSpots(scene, layout);
         scene.Add(new Node("Obstacles")).Holding(layout.Obstacles.Select(obstacle => Obstacle(obstacle, world)));
 
@@ -57,6 +56,9 @@ public sealed partial class PlayField
 
     public DynamicJoystick Stick { get; }
 
+    /// <summary>Where points float up. It lies under the stick until a screen takes it over to show it above its bars.</summary>
+    public Box Numbers { get; } = Ui.Layer("FloatingNumbers");
+
     static Node Obstacle(ObstacleLayout obstacle, World world)
     {
         const float plinthRadius = 80 * Art.Pixel;
@@ -80,7 +82,7 @@ public sealed partial class PlayField
             new Game.Gameplay.Path(),
             Groove.Line(world),
             new PathRenderer(),
-            new FloatingNumber { canvas = numbers, floatingNumberPrefab = new(() => Ui.Heading(NumberRoom, NumberRoom).Node) })
+            new FloatingNumber { canvas = Numbers, floatingNumberPrefab = new(() => Ui.Heading(NumberRoom, NumberRoom).Node) })
         .Attach(new BallChain
         {
             ballPrefabs = [.. colours.Take(lane.Colours).Select(row => row.prefab)],

@@ -103,6 +103,7 @@ public sealed partial class GameUIManager
             yield return Wait.Seconds(0.2f);
             yield return Wait.For(ScreenTransitions.Transition(TransitionImage, null, SCROLL.OUT, DIRECTION.RIGHT, 1, false));
         }
+        TransitionImage.Active = false;
 
         // A level that is the first scene a player ever opens has the consent form in front of it.
         while (Stage.Find<ServiceSheet>() is not null)

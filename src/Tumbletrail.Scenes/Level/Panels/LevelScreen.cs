@@ -12,8 +12,7 @@ static class LevelScreen
     /// <summary>Above the play field's own canvas.</summary>
     const int Order = 10;
 
-    /// <param name="ballIndicator">The picture in which the shooter shows its loaded ball.</param>
-    public static void ForLevel(ScenePlan scene, World world, int level, Picture ballIndicator)
+    public static void ForLevel(ScenePlan scene, World world, int level, PlayField field)
     {
         var (screen, texts) = (new GameUIManager { rewardedAd = new() }, new LevelTranslation());
         var caption = Translation.Extras["level"].ToDictionary(word => word.Key, word => $"{word.Value} {level}");
@@ -21,9 +20,10 @@ static class LevelScreen
         var chests = ChestPanels.Build(screen, texts);
         var teachesTeleporters = world == World.Canyon && level <= GameUIManager.TeleporterLevel;
         Assemble(
-            scene, screen, texts,
+            scene, world, screen, texts,
             TitleBanner.Build(screen),
-            Hud.Build(screen, world, caption, ballIndicator),
+            Hud.Build(screen, world, caption, field.Shooter.ballIndicatorUI),
+            field.Numbers,
             ResultPanels.Won(screen, texts, title),
             ResultPanels.Lost(screen, texts, title),
             chests.Choice,
@@ -31,14 +31,14 @@ static class LevelScreen
             teachesTeleporters ? TutorialOverlay.Teleporters(screen, texts) : TutorialOverlay.Basics(screen, texts));
     }
 
-    /// <inheritdoc cref="ForLevel"/>
-    public static void ForCompetition(ScenePlan scene, World world, Picture ballIndicator)
+    public static void ForCompetition(ScenePlan scene, World world, PlayField field)
     {
         var screen = new GameUIManager { rewardedAd = new(), isLeaderboardLevel = true, leaderboardLevel = world.Id };
         var texts = new LevelTranslation();
         Assemble(
-            scene, screen, texts,
-            Hud.Build(screen, world, Translation.UI["leaderboardTitle"], ballIndicator),
+            scene, world, screen, texts,
+            Hud.Build(screen, world, Translation.UI["leaderboardTitle"], field.Shooter.ballIndicatorUI),
+            field.Numbers,
             ResultPanels.Competition(screen),
             TutorialOverlay.Basics(screen, texts));
     }
@@ -48,16 +48,17 @@ static class LevelScreen
     {
         var (screen, texts) = (new GameUIManager { training = true, trainingScript = lesson }, new LevelTranslation());
         scene.Add(Canvas.Create("LevelScreen", Order)).With(screen, texts)
-            .Holding(Hud.ForTraining(screen), SettingsPanel.Build(screen, texts), Wipe.Build(screen));
+            .Holding(Hud.ForTraining(screen), SettingsPanel.Build(screen, texts), Wipe.Build(screen, World.Jungle));
     }
 
-    static void Assemble(ScenePlan scene, GameUIManager screen, LevelTranslation texts, params IEnumerable<IOnNode> panels)
+    static void Assemble(
+        ScenePlan scene, World world, GameUIManager screen, LevelTranslation texts, params IEnumerable<IOnNode> panels)
     {
         scene.Add(Canvas.Create("LevelScreen", Order)).With(screen, texts).Holding(panels).Holding(
             SecondChancePanel.Build(screen, texts),
             PowerUpPanel.Build(screen, texts),
             SettingsPanel.Build(screen, texts),
-            Wipe.Build(screen));
+            Wipe.Build(screen, world));
 
         var rewarded = screen.rewardedAd;
         rewarded.onReward =

@@ -10,7 +10,7 @@ public sealed class OpeningTests : LevelScreenTest
     public void The_wipe_and_the_banner_of_the_world_come_before_the_balls_roll()
     {
         Open(world: 1, level: 12, record => record.language = "De");
-        Assert.Equal("worlds/canyon/vista", Screen.TransitionImage.Get<Picture>().Sprite!.Name);
+        Assert.Equal("worlds/canyon/vista", Screen.TransitionImage.Children[^1].Get<Picture>().Sprite!.Name);
         Assert.True(Input.IsBlocked);
 
         Game.Run(3);
