@@ -31,7 +31,7 @@ static class AdBreakScreen
 
         return Ui.Layer("AdBreak",
             adBreak.Scenery is { } world ? Vista(world) : Trailhead(),
-            Camp().Anchored(Anchor.Top).At(0, -1470),
+            Camp(underwater: adBreak.Scenery == World.Ocean).Anchored(Anchor.Top).At(0, -1470),
             Ui.Ribbon(Ui.Heading().Worded("adBreak"), 700).Docked(Anchor.Top).At(0, -50),
             Ui.IconButton(Icon.Close, countdown.Close, Paint.Red, 130).Named("AdBreakClose").Docked(Anchor.TopRight).At(-30, -56),
             board).With(countdown, new AdBreakMusic());
@@ -57,11 +57,12 @@ static class AdBreakScreen
         .With(new WobbleRectTransform { wobbleSpeed = speed, wobbleAmount = 0, wobbleRadius = 90, wobbleVertically = false });
 
     /// <summary>A point on the ground, with the camp standing on it.</summary>
-    static Box Camp() => Ui.Box("Camp", 0, 0).Holding(
-        Ui.Picture("play/glow").Sized(900, 520).Colored(Color.Hex(0xffb347, 0.6f)).At(0, 110).With(Breathing(1.1f, 1.1f, 0.5f)),
+    static Box Camp(bool underwater) => Ui.Box("Camp", 0, 0).Holding(
+        Ui.Picture("play/glow").Sized(900, 520).Colored(Color.Hex(underwater ? 0xffffff : 0xffb347, 0.6f)).At(0, 110)
+            .With(Breathing(1.1f, 1.1f, 0.5f)),
         Resting("fox", 390, -280, 1.3f),
         Resting("bear", 440, 275, 1.9f),
-        Ui.Campfire(230).Docked(Anchor.Bottom).At(-10, -20));
+        Ui.CampLight(230, underwater).Docked(Anchor.Bottom).At(-10, -20));
 
     static Picture Resting(string who, float width, float x, float breath) =>
         Ui.Picture($"characters/{who}-rest", width).Docked(Anchor.Bottom).At(x, 0).With(

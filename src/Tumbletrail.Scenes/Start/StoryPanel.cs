@@ -1,6 +1,9 @@
+using Tumbletrail.Game;
 using Tumbletrail.Game.Dialogue;
 using Tumbletrail.Game.Localization;
+using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Scene;
+using Tumbletrail.Game.Screens.Start;
 using Tumbletrail.Scenes.Widgets;
 
 namespace Tumbletrail.Scenes.Start;
@@ -39,10 +42,11 @@ public static class StoryPanel
         };
         var (skipLabel, nextLabel) = (Ui.Heading().Saying(Translation.Extras["skip"]), Ui.Heading());
         story.SkipBtn = Footer(skipLabel, story.Skip, Paint.Wood, Icon.Skip).Named("StorySkip");
-        story.NextBtn = Footer(nextLabel, story.Close, Paint.Green, Icon.Check).Named("StoryNext");
+        var leaving = new Leaving(0.4f, story.Close);
+        story.NextBtn = Footer(nextLabel, leaving.Leave, Paint.Green, Icon.Check).Named("StoryNext");
 
-        Ui.Layer("Story", Evening().CatchingPointer(), Camp(), conversation)
-            .Holding(story.TypingBubble, story.SkipBtn, story.NextBtn).Appearing(0.5f).Hidden().With(story);
+        Ui.Layer("Story", Evening().CatchingPointer(), Camps(), conversation)
+            .Holding(story.TypingBubble, story.SkipBtn, story.NextBtn).Appearing(0.5f).Hidden().With(story, leaving);
         return (story, nextLabel);
     }
 
@@ -68,12 +72,22 @@ public static class StoryPanel
             .With(new TextBubbleComponent { bubbleText = text, FaceContainer = face }, new Group(), new FadingAtTop(distance: 120));
     }
 
-    static Box Camp() => Ui.Box("Camp", Screen.Size.X, 400).Docked(Anchor.Bottom).At(0, CampAt).Holding(
-        Ui.Picture("play/glow").Sized(1300, 760).Colored(Color.Hex(0xffa03c, 0.8f)).At(0, -90)
+    static Box Camps()
+    {
+        var (ashore, underwater) = (Camp(underwater: false), Camp(underwater: true));
+        return Ui.Layer("Camps", ashore, underwater).With(new WhileShown(_ =>
+        {
+            underwater.Active = SaveManager.data?.currentLevel == World.Ocean.Index;
+            ashore.Active = !underwater.Active;
+        }));
+    }
+
+    static Box Camp(bool underwater) => Ui.Box("Camp", Screen.Size.X, 400).Docked(Anchor.Bottom).At(0, CampAt).Holding(
+        Ui.Picture("play/glow").Sized(1300, 760).Colored(Color.Hex(underwater ? 0x9ff5f0 : 0xffa03c, 0.8f)).At(0, -90)
             .With(Motion.Pulse(1.06f, 0.5f)),
         Ui.Picture("characters/fox-rest", 330).Docked(Anchor.Bottom).At(-290, 0),
         Ui.Picture("characters/bear-rest", 370).Docked(Anchor.Bottom).At(300, 0),
-        Ui.Campfire(220).Docked(Anchor.Bottom));
+        Ui.CampLight(220, underwater).Docked(Anchor.Bottom));
 
     static Box TypingIndicator() => Ui.Flipbook("ui/typing", 4, 0.72f, 170).Named("Typing").Box;
 

@@ -22,6 +22,10 @@ public static partial class Ui
 
     public static Picture Campfire(float width) => Flipbook("characters/campfire", frames: 3, seconds: 0.42f, width);
 
+    /// <summary>What the fox and the bear sit round: a fire, or a shining pearl where none would burn.</summary>
+    public static Picture CampLight(float width, bool underwater) =>
+        underwater ? Picture("characters/pearl", 1.2f * width).With(Motion.Pulse(1.04f, 1.2f)) : Campfire(width);
+
     /// <summary>The pictures art-0, art-1 and so on, shown in turn over and over.</summary>
     public static Picture Flipbook(string art, int frames, float seconds, float width) =>
         Picture($"{art}-0", width).With(new ImageAnimation

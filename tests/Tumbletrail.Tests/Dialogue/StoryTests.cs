@@ -53,6 +53,7 @@ public class StoryTests
             }
 
             game.Click("StoryNext");
+            game.Run(0.5f);
             Assert.False(playing.IsRunning || story.Node.Active || story.SkipBtn.Active);
             Assert.Empty(story.TextArea.Children);
         }
