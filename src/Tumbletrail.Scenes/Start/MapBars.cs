@@ -18,7 +18,7 @@ static class MapBars
     {
         screen.LeaderboardInfoIcon = Ui.IconButton(Icon.Info, screen.S_OnLeaderboardInfo, Paint.Red, 70)
             .Named("CompetitionNote").With(Motion.Pulse(1.15f, 0.5f)).Hidden().Node;
-        return Ui.Picture("ui/hud-top").CatchingPointer().Docked(Anchor.Top).Holding(
+        return Bar(screen, "top").CatchingPointer().Docked(Anchor.Top).Holding(
             Ui.Plaque(210, 88).At(-370, WoodOffset).Holding(
                 Ui.Picture("ui/star", 108).At(-88, 2).With(Motion.Sway(6, 1.4f)),
                 screen.StarIndicator = Ui.Heading(116, 66, 56).At(26, 0)),
@@ -28,11 +28,23 @@ static class MapBars
             Ui.IconButton(Icon.Settings, screen.L_OnSettings, Paint.Orange, ButtonSize).At(462, WoodOffset)).Box;
     }
 
-    public static Box Bottom(StartUIManager screen) => Ui.Picture("ui/hud-bottom").Docked(Anchor.Bottom).Holding(
+    public static Box Bottom(StartUIManager screen) => Bar(screen, "bottom").Docked(Anchor.Bottom).Holding(
         Ui.IconButton(Icon.Home, screen.L_BackToMenu, Paint.Orange, ButtonSize).At(-462, -WoodOffset),
         Ui.Row(16, World.All.Select(world => WorldButton(screen, world))).At(0, 6),
         Ui.Picture("items/bag", 160).Clicking(screen.L_OnBonus).Named("Bag").At(452, -2).With(Motion.Sway(4, 1.8f)))
         .CatchingPointer().Box;
+
+    /// <summary>It wears the trim of the world whose map was shown last.</summary>
+    static Picture Bar(StartUIManager screen, string side)
+    {
+        var bar = Ui.Picture($"ui/hud-{side}");
+        foreach (var world in World.All)
+        {
+            screen.Level[world.Index].path.With(new WhileShown(shown =>
+                bar.Sprite = shown ? Sprite.Named($"worlds/{world.Id}/hud-{side}") : bar.Sprite));
+        }
+        return bar;
+    }
 
     static Label Name(World world) => Ui.Heading(400, 96).Saying(Translation.Services[$"world{world.Key}"]);
 
