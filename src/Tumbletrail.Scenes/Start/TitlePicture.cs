@@ -40,7 +40,9 @@ static class TitlePicture
 
     public static Picture Logo() => Ui.Picture("logo", 900).At(0, 560).With(Motion.Pulse(1.04f, 1.3f));
 
-    public static Label Tagline() => Ui.Heading(900, 80, 54).Saying(Translation.Extras["tagline"]).At(0, 295);
+    /// <summary>On a plaque, since light letters are lost against the pale sky.</summary>
+    public static Box Tagline() =>
+        Ui.Plaque(760, 92).At(0, 290).Holding(Ui.Heading(680, 66, 48).Saying(Translation.Extras["tagline"]).At(0, 2)).Box;
 
     static Picture Cloud(int kind, float width, float x, float y, float speed) =>
         Ui.Picture($"menu/cloud-{kind}", width).At(x, y).With(new Drift(speed, reach: (Screen.Width + width) / 2));
