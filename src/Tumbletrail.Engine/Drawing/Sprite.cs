@@ -15,19 +15,22 @@ public sealed class Sprite
 
     readonly Lazy<Vector2> size;
     readonly Lazy<SKPicture?> drawing;
+    string? fault;
+    bool faultIsLogged;
 
     Sprite(string name)
     {
         Name = name;
-        size = new(ReadSize);
-        drawing = new(ReadDrawing);
+        size = new(() => Attempt(ReadSize, new Vector2(Screen.UnitsPerWorldUnit)));
+        drawing = new(() => Attempt<SKPicture?>(ReadDrawing, null));
     }
 
     public string Name { get; }
 
     /// <summary>The size it was drawn for, in canvas units.</summary>
-    public Vector2 Size => size.Value;
+    public Vector2 Size => Reported(size.Value);
 
+    SKPicture? Drawing => Reported(drawing.Value);
     string FilePath => Assets.PathOf($"Art/{Name}.svg");
 
     /// <summary>The picture at that path under the art folder, given without its extension.</summary>
@@ -46,7 +49,7 @@ public sealed class Sprite
     /// <summary>Draws the shapes themselves, which is slow; frames use <see cref="RasterCache"/>.</summary>
     internal void DrawOutlines(SKCanvas canvas, SKRect place, SKPaint? paint)
     {
-        if (drawing.Value is not { } picture)
+        if (Drawing is not { } picture)
             return;
         var fit = SKMatrix.CreateScaleTranslation(place.Width / Size.X, place.Height / Size.Y, place.Left, place.Top);
         canvas.Save();
@@ -60,7 +63,7 @@ public sealed class Sprite
         using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
         // A backdrop takes a tenth of a second on one core, so several each draw a band of it.
-        var bands = Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
+        var bands = Drawing is null ? 1 : Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
         Parallel.For(0, bands, band =>
         {
             var (top, bottom) = (height * band / bands, height * (band + 1) / bands);
@@ -75,28 +78,45 @@ public sealed class Sprite
     /// <summary>Reads only the opening tag, so that laying out a scene does not parse its pictures.</summary>
     Vector2 ReadSize()
     {
-        if (!File.Exists(FilePath))
-        {
-            Log.Error($"The picture '{Name}' is missing.");
-            return new(Screen.UnitsPerWorldUnit);
-        }
         using var reader = XmlReader.Create(FilePath);
         reader.MoveToContent();
         return new(Length("width"), Length("height"));
 
         float Length(string attribute) => float.Parse(
-            reader.GetAttribute(attribute) ?? throw new InvalidDataException($"The picture '{Name}' has no {attribute}."),
+            reader.GetAttribute(attribute) ?? throw new InvalidDataException($"It has no {attribute}."),
             CultureInfo.InvariantCulture);
     }
 
     /// <summary>Keeps only the drawing commands; the parsed document behind them weighs many times as much.</summary>
-    SKPicture? ReadDrawing()
+    SKPicture ReadDrawing()
     {
-        if (!File.Exists(FilePath))
-            return null;
         using var document = SKSvg.CreateFromFile(FilePath);
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(document.Picture);
+        recorder.BeginRecording(SKRect.Create(size.Value.X, size.Value.Y)).DrawPicture(document.Picture);
         return recorder.EndRecording();
+    }
+
+    /// <summary>A bad file costs only its own picture. The fault waits for the game's thread, which alone may log.</summary>
+    T Attempt<T>(Func<T> read, T standIn)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception failure)
+        {
+            fault ??= File.Exists(FilePath) ? $"is damaged: {failure.Message}" : "is missing.";
+            return standIn;
+        }
+    }
+
+    T Reported<T>(T value)
+    {
+        if (fault is not null && !faultIsLogged)
+        {
+            faultIsLogged = true;
+            Log.Error($"The picture '{Name}' {fault}");
+        }
+        return value;
     }
 }

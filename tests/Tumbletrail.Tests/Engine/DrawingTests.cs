@@ -54,6 +54,27 @@ public class DrawingTests
         Assert.Equal(0.5f, rim.R, 0.01f);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect wid""")]
+    public void A_damaged_picture_is_logged_once_and_leaves_only_its_own_place_empty(string content)
+    {
+        using var computer = new Computer();
+        var file = Path.Combine(computer.DataDirectory, "torn");
+        File.WriteAllText(file + ".svg", content);
+        var torn = Sprite.Named(Path.GetRelativePath(Assets.PathOf("Art"), file));
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Red }),
+            new Box().Sized(torn.Size.X * 50).Attach(new Picture(torn))), computer);
+        using var window = Surface.Bitmap(90, 160);
+        game.Runtime.Draw(window);
+        game.Runtime.Draw(window);
+
+        Assert.Equal(Red, window.PixelAt(45, 80));
+        Assert.Single(game.Errors);
+        game.ExpectError("torn' is damaged");
+    }
+
     [Fact]
     public void Moving_the_lower_left_offset_leaves_the_opposite_corner_in_place()
     {
