@@ -13,7 +13,10 @@ public sealed class Mixer
 
     readonly List<Voice> voices = [];
     readonly Lock gate = new();
+    readonly MainThread mainThread;
     float[] scratch = [];
+
+    internal Mixer(MainThread mainThread) => this.mainThread = mainThread;
 
     /// <summary>Raised for every clip that starts, whether or not anyone can hear it.</summary>
     public event Action<AudioClip>? Started;
@@ -33,7 +36,7 @@ public sealed class Mixer
                 scratch = new float[output.Length];
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].AddTo(output, scratch.AsSpan(0, output.Length), MasterVolume * OutputGain))
+                if (!TryAdd(voices[i], output))
                     End(i);
             }
         }
@@ -49,12 +52,16 @@ public sealed class Mixer
         Started?.Invoke(clip);
         if (!HasOutput)
             return;
-        Log.Guard(() =>
+        try
         {
-            Voice voice = oneShot ? new EffectVoice(source, clip.Samples) : new StreamVoice(source, clip);
+            Voice voice = oneShot ? new EffectVoice(source, clip) : new StreamVoice(source, clip);
             lock (gate)
                 voices.Add(voice);
-        });
+        }
+        catch (Exception failure)
+        {
+            Report(clip, failure);
+        }
     }
 
     internal void Stop(AudioSource source)
@@ -65,6 +72,23 @@ public sealed class Mixer
                 voice.Stopping |= voice.Source == source;
         }
     }
+
+    /// <summary>Music is decoded as it plays, and an exception on the audio thread would end the program.</summary>
+    bool TryAdd(Voice voice, Span<float> output)
+    {
+        try
+        {
+            return voice.AddTo(output, scratch.AsSpan(0, output.Length), MasterVolume * OutputGain);
+        }
+        catch (Exception failure)
+        {
+            Report(voice.Clip, failure);
+            return false;
+        }
+    }
+
+    void Report(AudioClip clip, Exception failure) =>
+        mainThread.Post(() => Log.Error($"The sound '{clip.Name}' cannot be played: {failure.Message}"));
 
     void End(int index)
     {

@@ -3,11 +3,12 @@ using NVorbis;
 namespace Tumbletrail.Engine;
 
 /// <summary>One sounding clip.</summary>
-internal abstract class Voice(AudioSource source)
+internal abstract class Voice(AudioSource source, AudioClip clip)
 {
     float? lastGain;
 
     public AudioSource Source => source;
+    public AudioClip Clip => clip;
 
     /// <summary>A stopped voice fades out over one more block, since cutting a wave off clicks.</summary>
     public bool Stopping { get; set; }
@@ -29,8 +30,9 @@ internal abstract class Voice(AudioSource source)
     protected abstract int Read(Span<float> buffer);
 }
 
-internal sealed class EffectVoice(AudioSource source, float[] samples) : Voice(source)
+internal sealed class EffectVoice(AudioSource source, AudioClip clip) : Voice(source, clip)
 {
+    readonly float[] samples = clip.Samples;
     int position;
 
     protected override int Read(Span<float> buffer)
@@ -42,7 +44,7 @@ internal sealed class EffectVoice(AudioSource source, float[] samples) : Voice(s
     }
 }
 
-internal sealed class StreamVoice(AudioSource source, AudioClip clip) : Voice(source), IDisposable
+internal sealed class StreamVoice(AudioSource source, AudioClip clip) : Voice(source, clip), IDisposable
 {
     VorbisReader reader = clip.Open();
     long? length;
@@ -57,7 +59,7 @@ internal sealed class StreamVoice(AudioSource source, AudioClip clip) : Voice(so
         {
             // With some clips, seeking would miss the start by a few hundred samples.
             reader.Dispose();
-            (reader, position) = (clip.Open(), 0);
+            (reader, position) = (Clip.Open(), 0);
             count += ReadToEnd(buffer[count..]);
         }
         if (count < buffer.Length && !Stopping)

@@ -15,12 +15,13 @@ public sealed class Runtime : IDisposable
             throw new InvalidOperationException("A process runs one game at a time; dispose of the last one first.");
         current = this;
         Options = options;
+        Mixer = new(MainThread);
         Random = new Random(options.Seed);
         StartTimestamp = options.Time.GetTimestamp();
     }
 
     public InputQueue Input { get; } = new();
-    public Mixer Mixer { get; } = new();
+    public Mixer Mixer { get; }
     public bool QuitRequested { get; internal set; }
     public int TargetFrameRate { get; internal set; } = 60;
 

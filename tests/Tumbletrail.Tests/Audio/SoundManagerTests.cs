@@ -112,6 +112,26 @@ public sealed class SoundManagerTests : IDisposable
         Assert.InRange(after[1000..].Max(Math.Abs), 0, 0.01f);
     }
 
+    [Fact]
+    public void A_file_that_goes_bad_under_a_loop_is_logged_and_never_throws_on_the_audio_thread()
+    {
+        var file = Path.Combine(game.Computer.DataDirectory, "brittle.ogg");
+        File.Copy(Assets.PathOf("Sounds/pop.ogg"), file);
+        Loop.Clip = AudioClip.LoadFolder(game.Computer.DataDirectory).Single();
+        game.Runtime.Mixer.HasOutput = true;
+        Loop.Play();
+        File.WriteAllText(file + ".new", "no sound at all");
+        File.Move(file + ".new", file, overwrite: true);
+
+        Mix(seconds: 2);
+        game.Step();
+        game.ExpectError("The sound 'brittle' cannot be played");
+
+        Loop.Play();
+        game.Step();
+        game.ExpectError("The sound 'brittle' cannot be played");
+    }
+
     float[] Mix(int seconds)
     {
         var samples = new float[2 * Mixer.SampleRate * seconds];
