@@ -48,7 +48,7 @@ shoot() {
 
 start() {
   rm -f "$data/game.log"
-  env --default-signal=INT SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=heard.raw "$@" 2>stderr &
+  env --default-signal=INT,HUP SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=heard.raw "$@" 2>stderr &
   game=$!
 }
 
@@ -61,8 +61,8 @@ stop() {
 refuses() {
   local code=$1 status=0
   shift
-  "$@" --dataDirectory "$data" 2>stderr || status=$?
-  [ "$status" = "$code" ] && [ "$(wc -l <stderr)" = 1 ] || fail "expected exit code $code and one line, got $status"
+  "$@" --dataDirectory "$data" 2>refusal || status=$?
+  [ "$status" = "$code" ] && [ "$(wc -l <refusal)" = 1 ] || fail "expected exit code $code and one line, got $status: $(<refusal)"
 }
 
 await test -s display
@@ -81,10 +81,11 @@ await press 380 745 logged "currentLevel: 0"
 await press 435 320 logged "PowerUp: TARGET"
 await shoot
 shows_a_picture || fail "the level is not drawn"
+refuses 1 timeout 20 "$program"
 stop TERM
 saved '"lastLevelPlayed":1,' || fail "quitting did not save the level that was played"
 (($(tr -d '\0' <heard.raw | wc -c) > 100000)) || fail "the recording holds no sound"
-passed "from the menu into a level and a shot, with sound; SIGTERM saves"
+passed "from the menu into a level and a shot, with sound; a second game is kept out; SIGTERM saves"
 
 start SDL_OPENGL_LIBRARY=/nowhere SDL_AUDIO_DRIVER=none "$program" --dataDirectory "$data" --firstScene Level01
 await logged "PowerUp: TARGET"
@@ -101,7 +102,7 @@ passed "without GL and without a sound device, resized to anything; Ctrl+C exits
 # Every start saves at once, so a kill right after it falls around the write.
 for _ in 1 2 3 4 5; do
   start "$program" --dataDirectory "$data" --firstScene Start
-  timeout 60 sh -c "until grep -qs 'load local' '$data/game.log'; do :; done"
+  timeout 60 sh -c "until grep -qs 'load local' '$data/game.log'; do :; done" || fail "the game did not start again"
   kill -KILL "$game"
   wait "$game" 2>/dev/null || true
   saved '"training":true.*"reportScore":false}$' || fail "a kill lost the record"
@@ -110,6 +111,6 @@ passed "kill -9 leaves the record whole"
 
 start "$program" --dataDirectory /dev/null/nowhere --firstScene Start
 await is_green 380 644
-stop TERM
+stop HUP
 grep -q "Could not write" stderr && ! grep -q '^ *at ' stderr || fail "expected a plain complaint and no stack trace"
 passed "a data directory that cannot be written does not stop the game"

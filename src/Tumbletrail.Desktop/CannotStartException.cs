@@ -7,5 +7,7 @@ public sealed class CannotStartException(string message, int exitCode) : Excepti
 
     public static CannotStartException BadSetting(string message) => new($"{message} (see --help)", exitCode: 2);
 
-    public static CannotStartException NoWindow(string reason) => new($"cannot open a window: {reason}", exitCode: 1);
+    public static CannotStartException NoWindow(string reason) => Because($"cannot open a window: {reason}");
+
+    public static CannotStartException Because(string reason) => new(reason, exitCode: 1);
 }

@@ -21,8 +21,11 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseOnSignal);
 
         PlayFrame();
+        if (Stage.SceneName.Length == 0)
+            throw CannotStartException.Because("the first scene could not be built");
         while (!closing && !runtime.QuitRequested)
         {
             SDL_Event next;

@@ -27,7 +27,7 @@ public sealed class LogFile : IDisposable
     public void Write(LogEntry entry)
     {
         if (entry.Severity == Severity.Error)
-            Console.Error.WriteLine(entry.Exception?.ToString() ?? entry.Message);
+            Console.Error.WriteLine(IsOurBug(entry.Exception) ? entry.Exception : entry.Message);
         if (++entries % EntriesBetweenSizeChecks == 0 && IsFull)
         {
             logger.Dispose();
@@ -43,6 +43,9 @@ public sealed class LogFile : IDisposable
     }
 
     public void Dispose() => logger.Dispose();
+
+    /// <summary>A damaged or missing content file is named by the message; a stack trace would only bury that.</summary>
+    static bool IsOurBug(Exception? failure) => failure is not (null or InvalidDataException or FileNotFoundException);
 
     /// <summary>A log that cannot be written is no reason not to play.</summary>
     Logger Open()

@@ -10,7 +10,7 @@ static class Program
 {
     static int Main(string[] args)
     {
-        if (args is ["--help" or "-h", ..])
+        if (args.Any(arg => arg is "--help" or "-h"))
         {
             Console.WriteLine(Settings.Help);
             return 0;
@@ -32,6 +32,10 @@ static class Program
         // The player's culture picks the language; numbers on screen and in files look the same everywhere.
         var culture = CultureInfo.CurrentUICulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        if (!Directory.Exists(Assets.PathOf("Art")))
+            throw CannotStartException.Because("the folder 'content' must be beside the program");
+        using var dataLock = DataLock.Take(settings.DataDirectory);
 
         NativeHeap.KeepSmall();
         Sprite.ReadAhead();

@@ -1,0 +1,27 @@
+namespace Tumbletrail.Desktop;
+
+/// <summary>Keeps a second game out of a data directory, where each would save its own record over the other's.</summary>
+static class DataLock
+{
+    /// <summary>How Linux, macOS and Windows say that another process holds a file.</summary>
+    static int HeldElsewhere => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11;
+
+    /// <summary>Holds the directory until disposed of or the process ends. Null where nothing can be written anyway.</summary>
+    /// <exception cref="CannotStartException">Another game holds it.</exception>
+    public static IDisposable? Take(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            return File.Open(Path.Combine(directory, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException failure) when (failure.HResult == HeldElsewhere)
+        {
+            throw CannotStartException.Because($"the game is already running with the saves in {directory}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
