@@ -117,7 +117,7 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
                 break;
             default:
                 if (PhaseOf(e.Type) is { } phase)
-                    input.Touch(new((long)e.tfinger.fingerID, ScreenPoint(e.tfinger.x * window.Size.X, e.tfinger.y * window.Size.Y), phase));
+                    input.Touch(new((long)e.tfinger.fingerID, FingerPoint(e.tfinger), phase));
                 break;
         }
     }
@@ -130,6 +130,8 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
         SDL_EventType.SDL_EVENT_FINGER_CANCELED => TouchPhase.Cancelled,
         _ => null,
     };
+
+    Vector2 FingerPoint(SDL_TouchFingerEvent finger) => ScreenPoint(finger.x * window.Size.X, finger.y * window.Size.Y);
 
     Vector2 ScreenPoint(float x, float y) => Screen.FromWindow(new(x, y), window.Size);
 }

@@ -54,7 +54,9 @@ public sealed class LogFile : IDisposable
         {
             if (IsFull)
                 File.Move(path, Path.ChangeExtension(path, "old.log"), overwrite: true);
-            return new LoggerConfiguration().WriteTo.File(path, outputTemplate: Layout, fileSizeLimitBytes: 2 * SizeLimit).CreateLogger();
+            return new LoggerConfiguration()
+                .WriteTo.File(path, outputTemplate: Layout, fileSizeLimitBytes: 2 * SizeLimit)
+                .CreateLogger();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

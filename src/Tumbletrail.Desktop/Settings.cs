@@ -24,7 +24,8 @@ public sealed record Settings : GameSettings
         "Settings come from settings.json beside the program; the command line overrides them.",
         "",
         .. Properties.Select(property =>
-            $"  --{NameOf(property)}{Environment.NewLine}      {property.GetCustomAttribute<DescriptionAttribute>()?.Description}"),
+            $"  --{NameOf(property)}{Environment.NewLine}"
+            + $"      {property.GetCustomAttribute<DescriptionAttribute>()?.Description}"),
     ]);
 
     static PropertyInfo[] Properties => typeof(Settings).GetProperties(BindingFlags.Public | BindingFlags.Instance);
@@ -67,7 +68,7 @@ public sealed record Settings : GameSettings
     /// <summary>The value stays out of the message, because some settings are keys.</summary>
     static void Check(IConfigurationSection entry)
     {
-        var type = Array.Find(Properties, property => property.Name.Equals(entry.Key, StringComparison.OrdinalIgnoreCase))?.PropertyType
+        var type = Array.Find(Properties, it => it.Name.Equals(entry.Key, StringComparison.OrdinalIgnoreCase))?.PropertyType
             ?? throw CannotStartException.BadSetting($"there is no setting '{entry.Key}'");
         var fits = type.IsArray
             ? string.IsNullOrEmpty(entry.Value) && entry.GetChildren().All(item => item.Value is not null)

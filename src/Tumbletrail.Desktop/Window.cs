@@ -74,7 +74,8 @@ sealed unsafe class Window : IDisposable
         SDL_Rect desktop;
         var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);
         var height = (int)(known ? desktop.h * ShareOfDesktop : Screen.Height / 2);
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow("Tumbletrail", (int)MathF.Round(height * Camera.Aspect), height, flags);
     }
 

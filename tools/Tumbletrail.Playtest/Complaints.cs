@@ -8,5 +8,6 @@ public static class Complaints
 
     /// <summary>Every error, and every warning that means something, such as that of a missing clip.</summary>
     public static IEnumerable<string> Of(HeadlessGame game) =>
-        game.Errors.Select(error => error.Exception?.ToString() ?? error.Message).Concat(game.Warnings.Where(it => it != Harmless));
+        game.Errors.Select(error => error.Exception?.ToString() ?? error.Message)
+            .Concat(game.Warnings.Where(it => it != Harmless));
 }

@@ -6,10 +6,10 @@ using Tumbletrail.Offline;
 
 namespace Tumbletrail.Playtest;
 
-/// <summary>What outlasts a run: a data directory of its own, a clock and the settings. Start two games on one to test a restart.</summary>
+/// <summary>What outlasts a run: a data directory, a clock and the settings. Two games on one make a restart.</summary>
 public sealed class Computer : IDisposable
 {
-    /// <param name="brandNew">Whether the consent form is still to be answered. It stands in front of whatever opens first.</param>
+    /// <param name="brandNew">Whether the consent form is still to be answered. It covers whatever opens first.</param>
     public Computer(bool brandNew = false)
     {
         if (!brandNew)

@@ -7,7 +7,8 @@ public partial class HeadlessGame
     public static IEnumerable<Clickable> Reachable => Stage.FindAll<Clickable>().Where(IsReachable);
 
     public static bool IsReachable(Clickable target) =>
-        target.CanBeClicked && !Input.IsBlocked && Input.UiAt(target.Box.ScreenBounds.Center)?.FindInParents<Clickable>() == target;
+        target.CanBeClicked && !Input.IsBlocked
+        && Input.UiAt(target.Box.ScreenBounds.Center)?.FindInParents<Clickable>() == target;
 
     public static bool CanClick(string name) => FirstReachable(name) is not null;
 

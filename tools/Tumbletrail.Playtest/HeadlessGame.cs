@@ -28,7 +28,8 @@ public partial class HeadlessGame : IDisposable
             Culture = Computer.Culture,
         });
         Runtime.Mixer.Started += clip => Sounds.Add(clip.Name);
-        GameRun.Begin(Computer.Settings, Computer.Substitute(OfflinePlatform.Create(Computer.DataDirectory, new ServiceScreens())));
+        var platform = OfflinePlatform.Create(Computer.DataDirectory, new ServiceScreens());
+        GameRun.Begin(Computer.Settings, Computer.Substitute(platform));
     }
 
     /// <summary>Raised after every frame, outside the game, so what a handler throws reaches whoever is playing.</summary>
@@ -95,7 +96,8 @@ public partial class HeadlessGame : IDisposable
         Runtime.Draw(surface);
     }
 
-    public string DescribeErrors() => string.Concat(Errors.Take(5).Select(error => $"\n{error.Exception?.ToString() ?? error.Message}"));
+    public string DescribeErrors() =>
+        string.Concat(Errors.Take(5).Select(error => $"\n{error.Exception?.ToString() ?? error.Message}"));
 
     public virtual void Dispose()
     {

@@ -34,7 +34,7 @@ public sealed class Box(string name = "Box") : Node(name)
     /// <summary>The rectangle in the box's own coordinates, whose origin is the pivot.</summary>
     public Bounds Rect => Bounds.Around((Anchor.Center - Pivot) * Size, Size);
 
-    /// <summary>The lower left corner's offset from the lower left anchor; setting it leaves the opposite corner in place.</summary>
+    /// <summary>The lower left corner's offset from the lower left anchor; setting it keeps the opposite corner.</summary>
     public Vector2 OffsetMin
     {
         get => AnchoredPosition - ExtraSize * Pivot;

@@ -19,7 +19,8 @@ public static class Placing
 
     /// <summary>Makes the box fill its parent, less a margin on each side.</summary>
     public static T Filling<T>(this T target, float marginX = 0, float marginY = 0) where T : IOnNode =>
-        target.Change(box => (box.AnchorMin, box.AnchorMax, box.ExtraSize) = (Vector2.Zero, Vector2.One, -2 * new Vector2(marginX, marginY)));
+        target.Change(box =>
+            (box.AnchorMin, box.AnchorMax, box.ExtraSize) = (Vector2.Zero, Vector2.One, -2 * new Vector2(marginX, marginY)));
 
     public static T CatchingPointer<T>(this T target) where T : IOnNode => target.Change(box => box.CatchesPointer = true);
 

@@ -1,6 +1,6 @@
 namespace Tumbletrail.Engine;
 
-/// <summary>Stacks the active children of <see cref="Content"/> from the top of its box down, and scrolls them by drag or wheel.</summary>
+/// <summary>Stacks the active children of <see cref="Content"/> from the top down; a drag or the wheel scrolls them.</summary>
 public sealed class ScrollStack : Component
 {
     const float WheelStep = 120;

@@ -65,7 +65,8 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         else
         {
             var whole = RectOf(place);
-            var fit = SKMatrix.CreateScaleTranslation(whole.Width / image.Width, whole.Height / image.Height, whole.Left, whole.Top);
+            var fit = SKMatrix.CreateScaleTranslation(
+                whole.Width / image.Width, whole.Height / image.Height, whole.Left, whole.Top);
             Canvas.DrawImage(image, raster.Ink, fit.MapRect(raster.Ink), Smooth, TintFor(tint, blend));
         }
     }
@@ -109,7 +110,8 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
             filter.Dispose();
     }
 
-    SKPaint TintFor(Color tint, Blend blend) => Prepare(Color.White with { A = tint.A }, FilterFor((tint with { A = 1 }).ToSkia()), blend);
+    SKPaint TintFor(Color tint, Blend blend) =>
+        Prepare(Color.White with { A = tint.A }, FilterFor((tint with { A = 1 }).ToSkia()), blend);
 
     SKPaint Prepare(Color color, SKColorFilter? filter, Blend blend)
     {
@@ -136,7 +138,9 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         var scale = new Vector3(tint.Red, tint.Green, tint.Blue) / 255 * (Shade == Shade.None ? 1 : 0.85f);
         var colour = Shade == Shade.Disabled ? 0.1f : 1;
         var grey = new Vector3(0.3f, 0.59f, 0.11f) * (1 - colour);
-        var (r, g, b) = ((grey + Vector3.UnitX * colour) * scale, (grey + Vector3.UnitY * colour) * scale, (grey + Vector3.UnitZ * colour) * scale);
+        var r = (grey + Vector3.UnitX * colour) * scale;
+        var g = (grey + Vector3.UnitY * colour) * scale;
+        var b = (grey + Vector3.UnitZ * colour) * scale;
         return filters[(tint, Shade)] =
             SKColorFilter.CreateColorMatrix([r.X, r.Y, r.Z, 0, 0, g.X, g.Y, g.Z, 0, 0, b.X, b.Y, b.Z, 0, 0, 0, 0, 0, 1, 0]);
     }

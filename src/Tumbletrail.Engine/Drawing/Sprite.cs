@@ -67,7 +67,8 @@ public sealed class Sprite
         Parallel.For(0, bands, band =>
         {
             var (top, bottom) = (height * band / bands, height * (band + 1) / bands);
-            using var surface = Surface.OverPixels(bitmap.GetPixels() + top * bitmap.RowBytes, width, bottom - top, bitmap.RowBytes);
+            var firstRow = bitmap.GetPixels() + top * bitmap.RowBytes;
+            using var surface = Surface.OverPixels(firstRow, width, bottom - top, bitmap.RowBytes);
             surface.Canvas.Clear();
             DrawOutlines(surface.Canvas, SKRect.Create(0, -top, width, height), null);
         });

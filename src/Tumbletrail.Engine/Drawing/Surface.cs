@@ -31,12 +31,11 @@ public sealed class Surface : IDisposable
         }
     }
 
-    public static Surface Bitmap(int width, int height) =>
-        new(SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)), width, height);
+    public static Surface Bitmap(int width, int height) => new(SKSurface.Create(InfoFor(width, height)), width, height);
 
     /// <summary>Draws straight into memory that holds blue, green, red and alpha bytes.</summary>
     public static Surface OverPixels(nint pixels, int width, int height, int rowBytes) =>
-        new(SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes), width, height);
+        new(SKSurface.Create(InfoFor(width, height), pixels, rowBytes), width, height);
 
     /// <summary>Fills the surface with one picture, as for a window's icon.</summary>
     public void Fill(Sprite sprite)
@@ -73,4 +72,6 @@ public sealed class Surface : IDisposable
     internal SKImage Snapshot() => surface.Snapshot();
 
     internal void Flush() => surface.Flush();
+
+    static SKImageInfo InfoFor(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 }

@@ -3,7 +3,7 @@ using Topten.RichTextKit;
 
 namespace Tumbletrail.Engine;
 
-/// <summary>Chooses among the shipped fonts by the script a text is written in, with the system's fonts as a last resort.</summary>
+/// <summary>Chooses among the shipped fonts by a text's script, with the system's fonts as a last resort.</summary>
 public static class Fonts
 {
     internal static readonly Face Latin = new("Nunito_800ExtraBold", 1.2f);
@@ -52,8 +52,11 @@ public static class Fonts
         public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
             Array.Find(All, face => face.File == style.FontFamily)?.Typeface ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
 
-        public SKTypeface MatchCharacter(string family, int weight, int width, SKFontStyleSlant slant, string[] languages, int character) =>
+        public SKTypeface MatchCharacter(
+            string family, int weight, int width, SKFontStyleSlant slant, string[] languages, int character) =>
             Array.Find(All, face => face.Has(character))?.Typeface
-            ?? (Latin.Typeface is null ? SKFontManager.Default.MatchCharacter(family, weight, width, slant, languages, character) : null!);
+            ?? (Latin.Typeface is null
+                ? SKFontManager.Default.MatchCharacter(family, weight, width, slant, languages, character)
+                : null!);
     }
 }

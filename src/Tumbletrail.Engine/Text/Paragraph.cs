@@ -55,7 +55,8 @@ internal sealed class Paragraph
                 for (var from = to - 1; from >= 0 && (from == to - 1 || Width(from, to) <= width); from--)
                 {
                     var empty = 1 - Width(from, to) / width;
-                    if (best[line - 1, from]?.Cost + empty * empty + breaks[to].Cost is { } cost && !(best[line, to]?.Cost <= cost))
+                    if (best[line - 1, from]?.Cost + empty * empty + breaks[to].Cost is { } cost
+                        && !(best[line, to]?.Cost <= cost))
                         best[line, to] = (cost, from);
                 }
             }

@@ -4,7 +4,7 @@ using Topten.RichTextKit;
 
 namespace Tumbletrail.Engine;
 
-/// <summary>Glyphs of one font, each with its place and the index in the text of the first character that it stands for.</summary>
+/// <summary>Glyphs of one font, each with its place and the index in the text of its first character.</summary>
 internal sealed record GlyphRun(SKTypeface Typeface, float Size, ushort[] Glyphs, SKPoint[] Places, int[] Sources);
 
 /// <summary>One line as the shaper sets it: joined, reordered and with its marks in place.</summary>

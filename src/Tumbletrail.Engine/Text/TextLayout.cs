@@ -55,7 +55,7 @@ internal sealed class TextLayout : IDisposable
 
     int TitleLength => Request.HasTitle ? Request.Text.IndexOf('\n') : 0;
 
-    /// <summary>The glyphs of the first <paramref name="length"/> UTF-16 units, less the title; null when there are none.</summary>
+    /// <summary>The glyphs of the first <paramref name="length"/> UTF-16 units, less the title; null for none.</summary>
     public SKTextBlob? GlyphsUpTo(int length)
     {
         if (length != blobLength)
@@ -104,7 +104,8 @@ internal sealed class TextLayout : IDisposable
         using var builder = new SKTextBlobBuilder();
         foreach (var run in Runs)
         {
-            var shown = Enumerable.Range(0, run.Glyphs.Length).Where(i => run.Sources[i] >= from && run.Sources[i] < to).ToArray();
+            var shown = Enumerable.Range(0, run.Glyphs.Length)
+                .Where(i => run.Sources[i] >= from && run.Sources[i] < to).ToArray();
             using var font = new SKFont(run.Typeface, run.Size);
             (font.Subpixel, font.Hinting, font.BaselineSnap) = (true, SKFontHinting.None, false);
             if (shown.Length > 0)

@@ -1,6 +1,6 @@
 namespace Tumbletrail.Engine;
 
-/// <summary>A handful of sprites thrown out from the node at its creation. It destroys its node when the last has faded.</summary>
+/// <summary>A handful of sprites thrown out from the node at its creation. The node goes when the last has faded.</summary>
 /// <remarks>Ranges are (least, most), in world units and seconds.</remarks>
 public sealed class ParticleBurst(params Sprite[] sprites) : WorldDrawable
 {

@@ -22,7 +22,8 @@ public sealed class RollingMaterial(Sprite skin, Sprite gloss) : Material
     /// <summary>Turns the sphere back to how it began, upright and facing the viewer.</summary>
     public void Rewind() => (offset, direction, heading, distance) = (Vector2.Zero, Vector2.Zero, Vector2.UnitX, 0);
 
-    public override Vector4 GetVector(string name) => new(name == Offset ? offset : name == Direction ? direction : default, 0, 0);
+    public override Vector4 GetVector(string name) =>
+        new(name == Offset ? offset : name == Direction ? direction : default, 0, 0);
 
     public override void SetVector(string name, Vector4 value)
     {

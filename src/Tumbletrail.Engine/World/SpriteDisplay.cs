@@ -20,7 +20,7 @@ public sealed class SpriteDisplay(Sprite? sprite) : WorldDrawable
     /// <summary>Draws in place of the sprite. The display keeps a copy of its own, so its parameters are its own too.</summary>
     public Material? Material { get; set => field = value?.Copy(); }
 
-    /// <summary>Lands on whole pixels, which is several times quicker to draw; for what stands still or has no sharp edge.</summary>
+    /// <summary>Lands on whole pixels, which draws several times faster; for what stands still or has no sharp edge.</summary>
     public bool Snaps { get; set; }
 
     public Bounds WorldBounds => LocalBounds.Transformed(Node.WorldMatrix);

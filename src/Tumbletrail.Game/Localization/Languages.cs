@@ -16,7 +16,8 @@ public static class Languages
     public static bool RunsRightToLeft => Current == "Ar";
 
     /// <summary>English if we lack the device's language.</summary>
-    static string OfDevice => CodesInAnyCase.TryGetValue(Application.Culture.TwoLetterISOLanguageName, out var code) ? code : "En";
+    static string OfDevice =>
+        CodesInAnyCase.TryGetValue(Application.Culture.TwoLetterISOLanguageName, out var code) ? code : "En";
 
     /// <summary>Gives the record the device's language, unless the player has chosen one.</summary>
     public static void FollowDevice(SaveData record)

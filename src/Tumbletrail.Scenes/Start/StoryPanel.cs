@@ -69,7 +69,8 @@ public static class StoryPanel
         var face = Ui.Box("Speaker", FaceSize, FaceSize).Docked(side);
         var bubble = Ui.Bubble(text, BubbleWidth, LineHeight - 10, onRight).Docked(side).At(inwards * (FaceSize + Theme.Gap), 0);
         return Ui.Box("Line", LineWidth, LineHeight).Holding(face, bubble)
-            .With(new TextBubbleComponent { bubbleText = text, FaceContainer = face }, new Group(), new FadingAtTop(distance: 120));
+            .With(new TextBubbleComponent { bubbleText = text, FaceContainer = face },
+                new Group(), new FadingAtTop(distance: 120));
     }
 
     static Box Camps()

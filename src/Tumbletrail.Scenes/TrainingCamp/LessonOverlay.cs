@@ -7,7 +7,7 @@ namespace Tumbletrail.Scenes.TrainingCamp;
 /// <summary>What the lesson lays over the camp: the dimmer with the hints, the fox and the closing button.</summary>
 static class LessonOverlay
 {
-    /// <summary>The lesson dims deeply and for long, so it does so in the green of the forest rather than towards black.</summary>
+    /// <summary>The lesson dims deeply and for long, so it does so in forest green rather than towards black.</summary>
     static Color Shade => Color.Hex(0x104c48, alpha: 0);
 
     public static Canvas Build(Training lesson, Vector2 heroAt, Picture loadedBall)

@@ -9,7 +9,13 @@ static class Motion
     public static ScalePulse Pulse(float scale, float seconds) => Pulse(new Vector2(scale), seconds);
 
     public static ScalePulse Pulse(Vector2 scale, float seconds) =>
-        new() { targetScale = new(scale, 1), timeToScale = seconds, startDelay = 0, EasingMethod = new(EasingType.EaseInOutSine) };
+        new()
+        {
+            targetScale = new(scale, 1),
+            timeToScale = seconds,
+            startDelay = 0,
+            EasingMethod = new(EasingType.EaseInOutSine),
+        };
 
     public static WobbleRectTransform Sway(float degrees, float speed, float reach = 0) =>
         new() { wobbleAmount = degrees, wobbleSpeed = speed, wobbleRadius = reach };
@@ -43,5 +49,12 @@ static class Motion
     static Picture Turning(string art, float width) => Ui.Picture(art, width).With(new RotateRectTransform { speed = -14 });
 
     static DropEffect Drop(float delay, float rise, float seconds, EasingType easing) =>
-        new() { startDelay = delay, dropHeight = rise, dropDuration = seconds, fadeInDuration = 0.25f, EasingMethodDrop = new(easing) };
+        new()
+        {
+            startDelay = delay,
+            dropHeight = rise,
+            dropDuration = seconds,
+            fadeInDuration = 0.25f,
+            EasingMethodDrop = new(easing),
+        };
 }

@@ -17,7 +17,8 @@ public static partial class Ui
     {
         var content = Column(rows);
         var titleRoom = title is null ? 0 : 36;
-        var panel = Parchment(Theme.PanelWidth, content.Height + 2 * PanelMargin + titleRoom).Holding(content.At(0, -titleRoom / 2f));
+        var panel = Parchment(Theme.PanelWidth, content.Height + 2 * PanelMargin + titleRoom)
+            .Holding(content.At(0, -titleRoom / 2f));
         if (title is not null)
             panel.Holding(Ribbon(title).Anchored(Anchor.Top).At(0, -16));
         return panel.Box;

@@ -19,7 +19,8 @@ public static partial class Ui
     }
 
     /// <summary>Shows an entry of a text table, and follows the player's choice of language.</summary>
-    public static Label Saying(this Label label, IReadOnlyDictionary<string, string> text) => label.With(new TranslatedLabel(text));
+    public static Label Saying(this Label label, IReadOnlyDictionary<string, string> text) =>
+        label.With(new TranslatedLabel(text));
 
     /// <summary>For a text whose first line names what the rest describes.</summary>
     public static Label Titled(this Label label)

@@ -15,6 +15,7 @@ public class LogFileTests
         }
 
         Assert.EndsWith("{line} 4999", File.ReadLines(Path.Combine(computer.DataDirectory, "game.log")).Last());
-        Assert.InRange(new DirectoryInfo(computer.DataDirectory).GetFiles("*.log").Sum(file => file.Length), 1, 3 * LogFile.SizeLimit);
+        var logs = new DirectoryInfo(computer.DataDirectory).GetFiles("*.log");
+        Assert.InRange(logs.Sum(file => file.Length), 1, 3 * LogFile.SizeLimit);
     }
 }

@@ -77,7 +77,8 @@ public class LevelDesignTests
                 ("the distance from the shooter's spots", spots.Min(spot => Gap(spot, track)), 1.3f),
                 .. layout.Obstacles.Select(it => ("the distance from an obstacle", Gap(it.At, track) - it.Radius, Balls.Radius)),
             ];
-            return measures.Where(it => it.Is < it.Least).Select(it => $"lane {lane + 1}: {it.What} is {it.Is}, under {it.Least}");
+            return measures.Where(it => it.Is < it.Least)
+                .Select(it => $"lane {lane + 1}: {it.What} is {it.Is}, under {it.Least}");
         });
     }
 

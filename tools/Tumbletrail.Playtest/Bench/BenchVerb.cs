@@ -7,7 +7,7 @@ using Tumbletrail.Scenes.Level;
 
 namespace Tumbletrail.Playtest.Bench;
 
-/// <summary>bench [--seed N]: what a frame of the busiest level and the slowest scene load cost, drawn on the processor.</summary>
+/// <summary>bench [--seed N]: what a frame of the busiest level and the slowest scene load cost, drawn without GL.</summary>
 public static class BenchVerb
 {
     const int Frames = 900;
@@ -30,7 +30,8 @@ public static class BenchVerb
         game.Open(GameScenes.All[0].Name);
         game.Runtime.Draw(surface);
         Sprite.ReadAhead().Wait();
-        var slowest = GameScenes.All.Select(scene => (scene.Name, Ms: LoadTime(game, surface, scene.Name))).MaxBy(load => load.Ms);
+        var slowest = GameScenes.All.Select(scene => (scene.Name, Ms: LoadTime(game, surface, scene.Name)))
+            .MaxBy(load => load.Ms);
 
         game.Open(busiest);
         game.RunUntil(() => !BallChainManager.gamePaused);

@@ -22,7 +22,8 @@ public static class CampaignVerb
         foreach (var failure in failures.Distinct())
             Console.Error.WriteLine(failure);
         journey.Diary.Print();
-        Report.Print(new { finished, errors = failures.Count, stars = Journey.Stars, minutes = (int)journey.Played.TotalMinutes });
+        var minutes = (int)journey.Played.TotalMinutes;
+        Report.Print(new { finished, errors = failures.Count, stars = Journey.Stars, minutes });
         return failures.Count == 0 ? 0 : 1;
     }
 }

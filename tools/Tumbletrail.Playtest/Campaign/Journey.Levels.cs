@@ -102,7 +102,8 @@ public sealed partial class Journey
             {
                 game.Await(() => HeadlessGame.CanClick("Play"), "the won panel");
                 var progress = Record.level[world.Index];
-                Expect(progress.stars[level] >= result.Stars && progress.score[level] >= result.Score, $"the record lacks {result}.");
+                Expect(progress.stars[level] >= result.Stars && progress.score[level] >= result.Score,
+                    $"the record lacks {result}.");
                 return;
             }
             Expect(attempt < MostAttempts, $"the level was lost {attempt} times.");
@@ -124,7 +125,9 @@ public sealed partial class Journey
         var tutorial = Stage.Get<GameUIManager>().Tutorial;
         game.Await(() => tutorial.IsLive || !BallChainManager.gamePaused, "the level opens");
         if (tutorial.IsLive)
-            See(tutorial.FindInChildren<TutorialDialog>() is DialogTutorial ? Landmark.BasicsTutorial : Landmark.TeleporterTutorial);
+            See(tutorial.FindInChildren<TutorialDialog>() is DialogTutorial
+                ? Landmark.BasicsTutorial
+                : Landmark.TeleporterTutorial);
         game.Persist(() => game.TryClick("Understood"), () => !BallChainManager.gamePaused, "the balls roll");
     }
 

@@ -14,7 +14,8 @@ public sealed partial class Journey
     static StartUIManager Start => Stage.Get<StartUIManager>();
 
     /// <summary>Deals with whatever comes up, until the map lies open and has revealed all that it is going to.</summary>
-    void ReachMap() => game.Persist(DealWithStartScene, () => Routes.OnMap && !Routes.AdvanceIsDue(Record), "the map", MapPatience);
+    void ReachMap() =>
+        game.Persist(DealWithStartScene, () => Routes.OnMap && !Routes.AdvanceIsDue(Record), "the map", MapPatience);
 
     void DealWithStartScene()
     {
@@ -24,7 +25,8 @@ public sealed partial class Journey
             See(Landmark.Unlock);
         padlockShows = Start.OpenLockScreen.IsLive;
 
-        if (HeadlessGame.FirstReachable("ConsentAllow", "ReviewLater", "StoryNext", "TheEnd", "Understood", "Play") is not { } button)
+        var button = HeadlessGame.FirstReachable("ConsentAllow", "ReviewLater", "StoryNext", "TheEnd", "Understood", "Play");
+        if (button is null)
             return;
         Landmark? landmark = button.Node.Name switch
         {

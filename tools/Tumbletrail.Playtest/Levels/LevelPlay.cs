@@ -71,7 +71,8 @@ public sealed class LevelPlay
 
     static Vector2 OnScreen(Vector2 place) => Stage.Camera.WorldToScreen(place.WithZ());
 
-    static bool IsClearOfTeleports(Vector2 place) => Board.TeleportPoints.All(it => Vector2.Distance(it, place) > ClearOfTeleport);
+    static bool IsClearOfTeleports(Vector2 place) =>
+        Board.TeleportPoints.All(it => Vector2.Distance(it, place) > ClearOfTeleport);
 
     void End(bool won)
     {
@@ -110,7 +111,9 @@ public sealed class LevelPlay
             yield return FramesIn(DragSeconds);
 
             var aim = board.IsSettled ? player.Aim(board, TapSeconds) : null;
-            var rim = aim is { } degrees ? thumb + stick.maxRadius * (Vectors.FromDegrees(degrees) - stick.player.Up.XY()) : thumb;
+            var rim = aim is { } degrees
+                ? thumb + stick.maxRadius * (Vectors.FromDegrees(degrees) - stick.player.Up.XY())
+                : thumb;
             Pointer.MoveMouse(rim);
             Pointer.ReleaseMouse(rim);
             yield return 2;

@@ -32,9 +32,9 @@ sealed class Antics
         Stage.SceneLoaded += () => scenesLoaded++;
         (Func<string> Antic, int Weight)[] weighted =
         [
-            (ClickButton, 20), (DoubleClick, 8), (HoldButton, 3), (ClickAnywhere, 14), (Drag, 10), (TouchTwice, 6), (KeepPressing, 2),
-            (TurnWheel, 1), (LoseFocus, 2), (LongFrames, 4), (Pause, 6), (Draw, 1), (HeadOn, 20), (PlayWell, 3),
-            (LookOn, 1), (AskToDelete, 1),
+            (ClickButton, 20), (DoubleClick, 8), (HoldButton, 3), (ClickAnywhere, 14), (Drag, 10),
+            (TouchTwice, 6), (KeepPressing, 2), (TurnWheel, 1), (LoseFocus, 2), (LongFrames, 4), (Pause, 6),
+            (Draw, 1), (HeadOn, 20), (PlayWell, 3), (LookOn, 1), (AskToDelete, 1),
         ];
         repertoire = [.. weighted.SelectMany(it => Enumerable.Repeat(it.Antic, it.Weight))];
     }
@@ -110,9 +110,11 @@ sealed class Antics
     string TouchTwice()
     {
         var first = chance.Next(Fingers);
-        Touch[] touches = [new(first, AnyButton().Place, TouchPhase.Began), new((first + 1) % Fingers, Anywhere(), TouchPhase.Began)];
+        Touch[] touches =
+            [new(first, AnyButton().Place, TouchPhase.Began), new((first + 1) % Fingers, Anywhere(), TouchPhase.Began)];
         chance.Shuffle(touches);
-        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Moved, chance.OneIn(5) ? TouchPhase.Cancelled : TouchPhase.Ended })
+        var ending = chance.OneIn(5) ? TouchPhase.Cancelled : TouchPhase.Ended;
+        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Moved, ending })
         {
             foreach (var touch in touches)
             {

@@ -140,6 +140,7 @@ sealed class FlakyServices(Random chance)
 
         void Load(Action request, MediationEvents kind) => day.Either(request, () => kind.LoadFailed?.Invoke(Outage));
 
-        void Show(Action request, MediationEvents kind) => day.Either(request, () => kind.ShowFailed?.Invoke(Outage, new("Flaky")));
+        void Show(Action request, MediationEvents kind) =>
+            day.Either(request, () => kind.ShowFailed?.Invoke(Outage, new("Flaky")));
     }
 }

@@ -55,7 +55,8 @@ static class RandomSave
             record.storyProgress[world] = 1;
             var won = progress.currentLevel - (world < reached || frontierIsWon ? 0 : 1);
             for (var level = 1; level <= won; level++)
-                (progress.stars[level], progress.score[level]) = (chance.Next(leastStars, leastStars + 2), chance.Next(500, 3000));
+                (progress.stars[level], progress.score[level]) =
+                    (chance.Next(leastStars, leastStars + 2), chance.Next(500, 3000));
         }
         record.tutorial = reached > 1 || (reached == 1 && frontier > 4) ? 2 : 1;
         record.currentLevel = chance.OneIn(4) ? chance.Next(reached + 1) : reached;

@@ -58,7 +58,8 @@ sealed class Stall(string state, int longestSeconds, Func<bool?> holds)
         LevelManager.onWin += () => isOver = true;
         LevelManager.onGameOver += () => isOver = true;
 
-        yield return new("the level is paused for nothing", 10, () => BallChainManager.gamePaused && HeadlessGame.CanClick("Bag"));
+        yield return new("the level is paused for nothing", 10,
+            () => BallChainManager.gamePaused && HeadlessGame.CanClick("Bag"));
         yield return new("the level is over but shows no result", 10, () => isOver && HeadlessGame.CanClick("Bag"));
         yield return new("the shooter cannot fire", 20, () => WhileRunning(!shooter.IsReady));
         yield return new("the music is on but silent", 10, () => WhileRunning(IsSilent(SoundManager.Instance.loopAudioSource2)));

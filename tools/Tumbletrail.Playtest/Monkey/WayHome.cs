@@ -11,8 +11,8 @@ static class WayHome
     /// <summary>Each closes something that lies over the menu, the map or a level.</summary>
     static readonly string[] Dismissals =
     [
-        "ConsentDeny", "AdBreakClose", "ReviewLater", "AchievementsClose", "LeaderboardsClose", "StoryNext", "StorySkip", "TheEnd",
-        "Understood", "No", "Decline", "Continue", "Back",
+        "ConsentDeny", "AdBreakClose", "ReviewLater", "AchievementsClose", "LeaderboardsClose",
+        "StoryNext", "StorySkip", "TheEnd", "Understood", "No", "Decline", "Continue", "Back",
     ];
 
     /// <summary>The very first chest has no close button.</summary>

@@ -15,7 +15,8 @@ public sealed class Row(BallChain lane, float trackLength)
     /// <summary>Where a ball will be, and its heading there, if the row keeps its pace.</summary>
     public (Vector2 At, Vector2 Heading) Foresee(int ball, float seconds)
     {
-        var (at, heading) = lane.GetPositionAtDistance(lane.currentMoveDistance - ball * BallSize + lane.moveSpeed * seconds, true);
+        var distance = lane.currentMoveDistance - ball * BallSize + lane.moveSpeed * seconds;
+        var (at, heading) = lane.GetPositionAtDistance(distance, true);
         return (at.XY(), heading.XY());
     }
 }

@@ -14,7 +14,7 @@ public sealed class Steady(Random chance) : Marksman(AimError, worthMoving: 0.35
 
     const float LongestLook = 0.5f;
 
-    /// <summary>Nobody takes in a whole row at a glance. This share of it goes unnoticed, a different stretch each time.</summary>
+    /// <summary>Nobody takes in a whole row at a glance. This share goes unnoticed, a different stretch each time.</summary>
     const float Overlooked = 0.15f;
 
     float blindSpot;

@@ -116,7 +116,7 @@ public sealed partial class StartUIManager : RecordUser
             TransitionImage, () => LoadWorld(-1), SCROLL.OUT, DIRECTION.LEFT, 1, lateCallback: false)));
     }
 
-    /// <summary>Loading the world fades the menu's music out. A second fade would end after that one, and stop the map's.</summary>
+    /// <summary>Loading the world fades the menu's music out. A second fade would end later, and stop the map's.</summary>
     Steps TransitionSTARTtoSELECTION()
     {
         ShowMap(true);
