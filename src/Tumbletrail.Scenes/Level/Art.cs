@@ -27,9 +27,6 @@ public static class Art
         return display;
     }
 
-    /// <summary>How the art folder spells a colour, a kind or a time of day.</summary>
-    public static string NameOf(Enum value) => value.ToString().ToLowerInvariant();
-
     static SpriteDisplay Place(SpriteDisplay display, float zoom)
     {
         display.Size *= zoom;

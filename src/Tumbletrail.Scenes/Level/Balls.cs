@@ -1,4 +1,5 @@
 using Tumbletrail.Game.Gameplay;
+using Tumbletrail.Scenes.Widgets;
 using static Tumbletrail.Game.Gameplay.BallType;
 
 namespace Tumbletrail.Scenes.Level;
@@ -47,10 +48,10 @@ public static class Balls
         .Holding(Art.Moving("balls/shadow", Depth.BallShadows, 0.9f).Snapped().At(0.06f, -0.08f)));
 
     /// <summary>The finished picture of a ball, as the interface shows it.</summary>
-    public static Sprite PictureOf(BallTypeEnum type) => Sprite.Named($"balls/{Art.NameOf(type)}");
+    public static Sprite PictureOf(BallTypeEnum type) => Sprite.Named($"balls/{Ui.ArtName(type)}");
 
     public static Material MaterialOf(BallTypeEnum type) =>
-        new RollingMaterial(Sprite.Named($"balls/skin-{Art.NameOf(type)}"), Sprite.Named("balls/gloss"));
+        new RollingMaterial(Sprite.Named($"balls/skin-{Ui.ArtName(type)}"), Sprite.Named("balls/gloss"));
 
     /// <summary>The shards last longest, so theirs is the node that holds the rest.</summary>
     static Node Burst(ParticleBurst shards, params ParticleBurst[] flares) => new Node("Burst")

@@ -62,7 +62,7 @@ public sealed partial class PlayField
     static Node Obstacle(ObstacleLayout obstacle, World world)
     {
         const float plinthRadius = 80 * Art.Pixel;
-        var art = $"worlds/{world.Id}/obstacle-{Art.NameOf(obstacle.Kind)}";
+        var art = $"worlds/{world.Id}/obstacle-{Ui.ArtName(obstacle.Kind)}";
         return Art.Scenery(art, Depth.Fittings, obstacle.Radius / plinthRadius)
             .With(new CircleCollider { Radius = obstacle.Radius }).At(obstacle.At).Node;
     }

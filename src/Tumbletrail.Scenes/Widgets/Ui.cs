@@ -66,6 +66,7 @@ public static partial class Ui
     static Picture Sliced(string art, float width, float height, Vector2 border) =>
         Box(art, width, height).Attach(new Picture(Sprite.Named(art)) { Border = border });
 
+    /// <summary>How the art folder spells an icon, a colour or a kind.</summary>
     internal static string ArtName(Enum value) => value.ToString().ToLowerInvariant();
 
     static Box Line(string name, Vector2 direction, float gap, IEnumerable<IOnNode> children)
