@@ -148,7 +148,14 @@ public sealed partial class StartUIManager : RecordUser
     {
         using var _ = Input.Block();
         wiping = true;
-        yield return Wait.For(move);
-        wiping = false;
+        try
+        {
+            yield return Wait.For(move);
+        }
+        finally
+        {
+            // A wipe that fails or is stopped must not leave the padlock waiting for the rest of the visit.
+            wiping = false;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Tumbletrail.Game;
 using Tumbletrail.Game.Audio;
+using Tumbletrail.Game.Screens.Start;
 
 namespace Tumbletrail.Tests.Screens.Start;
 
@@ -61,6 +62,24 @@ public sealed class WorldFinishTests : StartScreenFixture
         game.RunUntil(() => computer.StoredRecord!.currentLevel == 2, seconds: 10);
         Assert.Equal((4, false), (Record.CurrentWorld.currentLevel, Manager.LeaderboardInfo.Node.Active));
         Assert.Equal("desertWorldBgMusic", SoundManager.Instance.loopAudioSource.Clip!.Name);
+    }
+
+    [Fact]
+    public void A_wipe_that_fails_does_not_hold_back_the_padlock()
+    {
+        Open(world: 1, frontier: 3, record =>
+        {
+            var canyon = record.level[1];
+            (canyon.currentLevel, canyon.stars[World.LevelCount]) = (World.LevelCount, 1);
+            (record.currentLevel, record.lastLevelPlayed) = (0, -1);
+        });
+        game.Click("ReviewLater");
+        ClickThroughWipe("Play");
+
+        StartUIManager.SetDefault += () => throw new InvalidOperationException("a wipe's work failed");
+        game.Click("WorldCanyon");
+        game.RunUntil(() => Record.level[2].enabled, seconds: 10);
+        game.ExpectError("a wipe's work failed");
     }
 
     [Theory]
