@@ -44,6 +44,10 @@ public class TextTableTests
         if (code != "En")
             Assert.DoesNotContain(texts.Zip(english), pair => pair.First == pair.Second && pair.First.Text.Split(' ').Length > 3);
 
+        // Thai marks its words with a zero-width space; these scripts have break rules of their own, which a stray one overrules.
+        if (code is "Ja" or "Zh" or "Ko")
+            Assert.Empty(texts.Where(it => it.Text.Contains('\u200B')).Select(it => it.Path));
+
         static string Shape(GameText it) =>
             $"{it.Path}: empty {it.Text == ""}, {it.Text.Count('\n')} breaks, {it.Text.AsSpan().Count("(n)")} numbers";
     }
