@@ -18,4 +18,18 @@ public class LogFileTests
         var logs = new DirectoryInfo(computer.DataDirectory).GetFiles("*.log");
         Assert.InRange(logs.Sum(file => file.Length), 1, 3 * LogFile.SizeLimit);
     }
+
+    [FullDiskFact]
+    public void A_full_disk_costs_the_log_and_nothing_else()
+    {
+        using var computer = new Computer();
+        FullDisk.At(Path.Combine(computer.DataDirectory, "game.log"));
+
+        Assert.Null(Record.Exception(() =>
+        {
+            using var log = new LogFile(computer.DataDirectory);
+            for (var i = 0; i < 300; i++)
+                log.Write(new(i % 100 == 0 ? Severity.Error : Severity.Info, $"line {i}"));
+        }));
+    }
 }
