@@ -28,7 +28,7 @@ public sealed class LogFile : IDisposable
     public void Write(LogEntry entry)
     {
         if (entry.Severity == Severity.Error)
-            Unfailing(() => Console.Error.WriteLine(IsOurBug(entry.Exception) ? entry.Exception : entry.Message));
+            Print(Console.Error, IsOurBug(entry.Exception) ? entry.Exception : entry.Message);
         if (++entries % EntriesBetweenSizeChecks == 0 && IsFull)
         {
             Unfailing(logger.Dispose);
@@ -42,6 +42,9 @@ public sealed class LogFile : IDisposable
         };
         Unfailing(() => logger.Write(level, entry.Exception, "{Text}", entry.Message));
     }
+
+    /// <summary>A line for the terminal, which a full disk may refuse as well when it is sent to a file.</summary>
+    public static void Print(TextWriter terminal, object? line) => Unfailing(() => terminal.WriteLine(line));
 
     /// <summary>Closing flushes what a full disk refused before, and fails again.</summary>
     public void Dispose() => Unfailing(logger.Dispose);

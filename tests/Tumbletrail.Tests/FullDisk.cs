@@ -9,6 +9,9 @@ static class FullDisk
 
     /// <summary>Makes whatever is written to <paramref name="path"/> run out of room.</summary>
     public static void At(string path) => File.CreateSymbolicLink(path, Device);
+
+    /// <summary>A terminal whose output is sent to a file on a full disk.</summary>
+    public static TextWriter Terminal() => new StreamWriter(Device) { AutoFlush = true };
 }
 
 sealed class FullDiskFactAttribute : FactAttribute
