@@ -1,3 +1,5 @@
+using Tumbletrail.Game.Save;
+
 namespace Tumbletrail.Desktop;
 
 /// <summary>Keeps a second game out of a data directory, where each would save its own record over the other's.</summary>
@@ -19,7 +21,7 @@ static class DataLock
         {
             throw CannotStartException.Because($"the game is already running with the saves in {directory}");
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (Disk.Refused(failure))
         {
             return null;
         }

@@ -1,6 +1,7 @@
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
+using Tumbletrail.Game.Save;
 
 namespace Tumbletrail.Desktop;
 
@@ -27,10 +28,10 @@ public sealed class LogFile : IDisposable
     public void Write(LogEntry entry)
     {
         if (entry.Severity == Severity.Error)
-            Console.Error.WriteLine(IsOurBug(entry.Exception) ? entry.Exception : entry.Message);
+            Print(Console.Error, IsOurBug(entry.Exception) ? entry.Exception : entry.Message);
         if (++entries % EntriesBetweenSizeChecks == 0 && IsFull)
         {
-            logger.Dispose();
+            Unfailing(logger.Dispose);
             logger = Open();
         }
         var level = entry.Severity switch
@@ -39,28 +40,32 @@ public sealed class LogFile : IDisposable
             Severity.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
         };
-        logger.Write(level, entry.Exception, "{Text}", entry.Message);
+        Unfailing(() => logger.Write(level, entry.Exception, "{Text}", entry.Message));
     }
 
-    public void Dispose() => logger.Dispose();
+    /// <summary>A line for the terminal, which a full disk may refuse as well when it is sent to a file.</summary>
+    public static void Print(TextWriter terminal, object? line) => Unfailing(() => terminal.WriteLine(line));
+
+    /// <summary>Closing flushes what a full disk refused before, and fails again.</summary>
+    public void Dispose() => Unfailing(logger.Dispose);
 
     /// <summary>A damaged or missing content file is named by the message; a stack trace would only bury that.</summary>
     static bool IsOurBug(Exception? failure) => failure is not (null or InvalidDataException or FileNotFoundException);
 
-    /// <summary>A log that cannot be written is no reason not to play.</summary>
     Logger Open()
     {
-        try
+        Logger? opened = null;
+        Unfailing(() =>
         {
             if (IsFull)
                 File.Move(path, Path.ChangeExtension(path, "old.log"), overwrite: true);
-            return new LoggerConfiguration()
+            opened = new LoggerConfiguration()
                 .WriteTo.File(path, outputTemplate: Layout, fileSizeLimitBytes: 2 * SizeLimit)
                 .CreateLogger();
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return new LoggerConfiguration().CreateLogger();
-        }
+        });
+        return opened ?? new LoggerConfiguration().CreateLogger();
     }
+
+    /// <summary>A log that cannot be written is no reason not to play: not a write, a flush, a roll or the close.</summary>
+    static void Unfailing(Action work) => Disk.Try(work);
 }

@@ -12,7 +12,7 @@ static class Program
     {
         if (args.Any(arg => arg is "--help" or "-h"))
         {
-            Console.WriteLine(Settings.Help);
+            LogFile.Print(Console.Out, Settings.Help);
             return 0;
         }
         try
@@ -22,7 +22,7 @@ static class Program
         }
         catch (CannotStartException refusal)
         {
-            Console.Error.WriteLine($"Tumbletrail: {refusal.Message}");
+            LogFile.Print(Console.Error, $"Tumbletrail: {refusal.Message}");
             return refusal.ExitCode;
         }
     }

@@ -31,30 +31,30 @@ public sealed class SafeFile(string path)
     {
         if (condition == Condition.MustNotBeTouched && !SetAside())
             return false;
-        return Attempt($"write {path}", () =>
+        var written = Place($"write {path}", draft =>
         {
-            var draft = path + ".tmp";
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = File.Create(draft))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-
+            using var stream = File.Create(draft);
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }, draft =>
+        {
             // Damaged content must not take the place of a good backup.
             if (Exists && condition == Condition.Sound)
                 File.Replace(draft, path, BackupPath);
             else
                 File.Move(draft, path, overwrite: true);
-            condition = Condition.Sound;
         });
+        if (written)
+            condition = Condition.Sound;
+        return written;
     }
 
     /// <summary>Keeps a copy of the present content under a name of its own, because it is damaged.</summary>
     public bool SetAside()
     {
         var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        var copied = Attempt($"set {path} aside", () => File.Copy(path, aside));
+        var copied = Place($"set {path} aside",
+            draft => File.Copy(path, draft, overwrite: true), draft => File.Move(draft, aside));
         if (copied)
             Log.Warning($"{path} is damaged; it was set aside as {aside}.");
         condition = copied ? Condition.CopiedAside : Condition.MustNotBeTouched;
@@ -75,17 +75,28 @@ public sealed class SafeFile(string path)
         return Attempt($"read {file}", () => text = File.ReadAllText(file)) ? parse(text) : null;
     }
 
+    /// <summary>Fills a draft, then moves it into place, so that a failure at any step leaves the rest as it was.</summary>
+    bool Place(string what, Action<string> fill, Action<string> move)
+    {
+        var draft = path + ".tmp";
+        var placed = Attempt(what, () =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            fill(draft);
+            move(draft);
+        });
+
+        // On a full disk a torn draft holds on to the room that the next try needs.
+        if (!placed)
+            Disk.Try(() => File.Delete(draft));
+        return placed;
+    }
+
     static bool Attempt(string what, Action action)
     {
-        try
-        {
-            action();
+        if (Disk.Try(action) is not { } failure)
             return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not {what}: {failure.Message}");
-            return false;
-        }
+        Log.Error($"Could not {what}: {failure.Message}");
+        return false;
     }
 }

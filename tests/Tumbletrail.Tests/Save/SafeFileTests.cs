@@ -1,0 +1,30 @@
+using Tumbletrail.Game.Save;
+
+namespace Tumbletrail.Tests.Save;
+
+public sealed class SafeFileTests : IDisposable
+{
+    readonly Computer computer = new();
+
+    public void Dispose() => computer.Dispose();
+
+    [FullDiskTheory]
+    [InlineData("write")]
+    [InlineData("set aside")]
+    public void On_a_full_disk_a_failed_step_leaves_the_file_and_its_backup_as_they_were_and_nothing_beside(string step)
+    {
+        using var game = TestGame.In(_ => { }, computer);
+        var folder = Directory.CreateDirectory(Path.Combine(computer.DataDirectory, "kept")).FullName;
+        var path = Path.Combine(folder, "record.json");
+        File.WriteAllText(path, "the record");
+        File.WriteAllText(path + ".bak", "its backup");
+        FullDisk.At(path + ".tmp");
+
+        var file = new SafeFile(path);
+        Assert.False(step == "write" ? file.Write("the next record") : file.SetAside());
+
+        game.ExpectError("Could not");
+        Assert.Equal([path, path + ".bak"], Directory.GetFiles(folder).Order());
+        Assert.Equal(["the record", "its backup"], [File.ReadAllText(path), File.ReadAllText(path + ".bak")]);
+    }
+}
