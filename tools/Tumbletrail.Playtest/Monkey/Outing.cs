@@ -125,8 +125,10 @@ public sealed class Outing : IDisposable
     {
         lastAntics.Enqueue(orderly ? "quit" : "crash");
         if (orderly)
-            game.Runtime.NotifyQuit();
-        watchdog.RunEnds(wasSaved: orderly && !InCloudMode);
+            game.Quit();
+
+        // A failing service may lose the commit that an orderly quit makes in cloud mode.
+        watchdog.RunEnds(wasSaved: orderly && !(InCloudMode && servicesFail));
         ReadLog();
         secondsEarlier += Clock.Time;
         game.Dispose();
@@ -140,6 +142,8 @@ public sealed class Outing : IDisposable
     void ReadLog()
     {
         game.Errors.RemoveAll(FlakyServices.IsReportOfOutage);
+        if (servicesFail)
+            game.Warnings.RemoveAll(FlakyServices.IsAnswerMissedAtQuit);
         faults.AddRange(Complaints.Of(game).Select(text => new Fault(FaultKind.Error, text)));
     }
 }
