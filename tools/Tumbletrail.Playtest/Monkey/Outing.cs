@@ -105,7 +105,7 @@ public sealed class Outing : IDisposable
         if (lastAntics.Count > AnticsRemembered)
             lastAntics.Dequeue();
 
-        if (game.Runtime.QuitRequested || watchdog.RecordNeverCame)
+        if (game.Runtime.QuitRequested)
             Restart(orderly: true);
         else if (chance.OneIn(AnticsPerRestart))
             Restart(orderly: chance.OneIn(2));
@@ -116,7 +116,7 @@ public sealed class Outing : IDisposable
     void GoHome()
     {
         lastAntics.Enqueue("the way home");
-        while (!WayHome.Walk(game, chance, giveUp: () => watchdog.RecordNeverCame))
+        while (!WayHome.Walk(game, chance))
             Restart(orderly: true);
     }
 
