@@ -15,9 +15,6 @@ public sealed class RecordRetry : Component
     Routine? next;
     int retries;
 
-    /// <summary>The wait before the next try, after that many tries again.</summary>
-    public static float WaitAfter(int retries) => retries < Waits.Length ? Waits[retries] : SteadyWait;
-
     protected override void OnCreate()
     {
         saveManager = Node.Get<SaveManager>();
@@ -30,7 +27,7 @@ public sealed class RecordRetry : Component
     void OnTryFailed()
     {
         if (SaveManager.data is null && next is not { IsRunning: true })
-            next = CallAfter(WaitAfter(retries), TryAgain);
+            next = CallAfter(retries < Waits.Length ? Waits[retries] : SteadyWait, TryAgain);
     }
 
     void TryAgain()
