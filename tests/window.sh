@@ -109,6 +109,18 @@ for _ in 1 2 3 4 5; do
 done
 passed "kill -9 leaves the record whole"
 
+# In cloud mode the record lives in the games service's saved game, which only the quit brings up to date.
+data=$work/cloud
+start "$program" --dataDirectory "$data" --isInstantApp true --firstScene Start
+await logged "Loaded Game from the cloud"
+sleep 15
+stop TERM
+played=$(grep -o '"bytes":"[^"]*"' "$data/saved-games/savegame.json" | cut -d'"' -f4 | base64 -d |
+  grep -o '"timePlayed":[0-9]*' | cut -d: -f2)
+((${played:-0} >= 10)) || fail "the saved game holds ${played:-no} seconds played, not the 15 on the menu"
+data=$work/data
+passed "cloud mode: SIGTERM after 15 s on the menu commits the time played"
+
 start "$program" --dataDirectory /dev/null/nowhere --firstScene Start
 await is_green 380 644
 stop HUP

@@ -8,6 +8,9 @@ namespace Tumbletrail.Desktop;
 /// <summary>Passes the window's events to the game and plays frames at its rate, until it is time to quit.</summary>
 sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
 {
+    /// <summary>Short enough that a quit waits no longer than the last answer takes.</summary>
+    const ulong QuitPollNanoseconds = 1_000_000;
+
     readonly Stopwatch watch = Stopwatch.StartNew();
     TimeSpan lastFrame;
     TimeSpan nextFrame;
@@ -34,7 +37,7 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
             else if (!Halted)
                 PlayFrame();
         }
-        runtime.NotifyQuit();
+        runtime.Quit(pause: () => SDL_DelayNS(QuitPollNanoseconds));
     }
 
     /// <summary>Signals arrive on another thread; an event wakes the loop even while it is halted.</summary>

@@ -43,5 +43,6 @@ public static class Fixtures
 
     internal static SaveManager NewSaveManager() => new Node(SaveManager.ObjectName)
         .Tagged(SaveManager.ObjectName).With(new DontDestroy())
-        .Attach(new SaveManager { filename = GameRun.Settings.Filename, isInstantApp = GameRun.Settings.IsInstantApp });
+        .Attach(new SaveManager { filename = GameRun.Settings.Filename, isInstantApp = GameRun.Settings.IsInstantApp })
+        .With(new RecordRetry());
 }

@@ -67,6 +67,13 @@ public partial class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Ends the run as the window does: the quit notice, then the wait for the answers it asked for.</summary>
+    public void Quit() => Runtime.Quit(pause: () =>
+    {
+        Computer.Time.Advance(FrameTime);
+        Stepped?.Invoke();
+    });
+
     public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
     /// <summary>Plays until the condition holds, and throws if it does not within the time.</summary>

@@ -20,6 +20,10 @@ public static class Application
     /// <summary>Asks the host to raise the quit notice and end after this frame.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;
 
+    /// <summary>Called during the quit notice: the host waits a few seconds at most for the answer before it ends.</summary>
+    /// <param name="what">Names the request in the log, should the answer not come in time.</param>
+    public static void AwaitAtQuit(string what, Func<bool> isAnswered) => Runtime.Current.AwaitedAtQuit.Add((what, isAnswered));
+
     /// <summary>Runs <paramref name="action"/> on the main thread early in the next frame, in the order posted.</summary>
     public static void Post(Action action) => Runtime.Current.MainThread.Post(action);
 }

@@ -7,6 +7,9 @@ public sealed class Runtime : IDisposable
     /// <summary>A longer frame is played as this long, so that a hitch cannot throw the game forward.</summary>
     public const float LongestFrame = 0.1f;
 
+    /// <summary>How long, after the quit notice, the host goes on serving the answers that the game waits for.</summary>
+    public const double LongestQuitWait = 3;
+
     static Runtime? current;
 
     public Runtime(RuntimeOptions options)
@@ -39,6 +42,7 @@ public sealed class Runtime : IDisposable
     internal PhysicsWorld Physics { get; } = new();
     internal PointerRouter Pointer { get; } = new();
     internal Renderer Renderer { get; } = new();
+    internal List<(string What, Func<bool> IsAnswered)> AwaitedAtQuit { get; } = [];
 
     /// <summary>Plays one frame that lasted <paramref name="seconds"/>. Drawing is the host's next step.</summary>
     public void Advance(float seconds)
@@ -71,6 +75,26 @@ public sealed class Runtime : IDisposable
     public void NotifyPause(bool paused) => Notify(component => component.OnPauseChanged(paused));
 
     public void NotifyQuit() => Notify(component => component.OnQuit());
+
+    /// <summary>
+    /// Raises the quit notice, then runs only what the services post, since the game itself is over, until every
+    /// answer that the notice asked to wait for has come, or <see cref="LongestQuitWait"/> has passed.
+    /// </summary>
+    /// <param name="pause">Lets a moment pass between two rounds of answers.</param>
+    public void Quit(Action pause)
+    {
+        NotifyQuit();
+        var start = Options.Time.GetTimestamp();
+        while (AwaitedAtQuit.Exists(awaited => !awaited.IsAnswered())
+            && Options.Time.GetElapsedTime(start).TotalSeconds < LongestQuitWait)
+        {
+            pause();
+            using var scope = MainThread.Enter();
+            MainThread.RunPosted();
+        }
+        foreach (var (what, _) in AwaitedAtQuit.Where(awaited => !awaited.IsAnswered()))
+            Log.Warning($"The game ended without an answer to {what} after {LongestQuitWait} s.");
+    }
 
     public void Dispose()
     {

@@ -5,9 +5,9 @@ namespace Tumbletrail.Game.Save;
 /// <summary>The store for running without a games service, where there is nowhere to keep a saved game.</summary>
 public sealed class InEditorCloudSave : ICloudSave
 {
-    public Steps Save(string data, Signal? callback) => SignInAndRefuse();
+    public Steps Save(string data, Signal? callback, Action<bool>? answered = null) => SignInAndRefuse();
 
-    public Steps Load(Signal? callback) => SignInAndRefuse();
+    public Steps Load(Signal? callback, Action<bool>? answered = null) => SignInAndRefuse();
 
     public Steps Delete(Signal? callback) => SignInAndRefuse();
 

@@ -11,16 +11,22 @@ public sealed partial class SaveManager
     public void LoadCloud()
     {
         Log.Info("load cloud");
-        Launch(Store.Load(OnCloudLoaded));
+        Launch(Store.Load(OnCloudLoaded, answered: loaded =>
+        {
+            if (!loaded)
+                OnCloudLoadFailed.Raise();
+        }));
     }
 
-    public void SaveCloud()
+    public void SaveCloud() => SaveCloud(answered: null);
+
+    void SaveCloud(Action<bool>? answered)
     {
         Log.Info("save cloud");
         if (data is null)
             return;
         Log.Info($"Trying to cloud save: {Store.GetType().Name}");
-        Launch(Store.Save(SaveDocument.Write(data), OnCloudSaved));
+        Launch(Store.Save(SaveDocument.Write(data), OnCloudSaved, answered));
     }
 
     public Steps DeleteCloud()

@@ -19,6 +19,9 @@ public sealed partial class SaveManager : Component
     public readonly Signal OnCloudLoaded = new();
     public readonly Signal OnCloudDeleted = new();
 
+    /// <summary>A try to fetch the cloud record brought none: the load failed, or the sign-in it waits for.</summary>
+    public readonly Signal OnCloudLoadFailed = new();
+
     public SAVETYPE savetype;
     public required string filename;
     public bool isInstantApp;
@@ -114,7 +117,18 @@ public sealed partial class SaveManager : Component
             Log.Info("application not paused");
     }
 
-    protected override void OnQuit() => RecordLeaving();
+    protected override void OnQuit()
+    {
+        RecordLeaving();
+
+        // Without this the run's last progress would be lost; the host gives the commit a moment to answer.
+        if (savetype == SAVETYPE.CLOUD && data is not null)
+        {
+            var answered = false;
+            SaveCloud(answered: _ => answered = true);
+            Application.AwaitAtQuit("the cloud save", () => answered);
+        }
+    }
 
     /// <summary>A loss of focus and the pause that follows it are one leaving, not two.</summary>
     bool CountIfLeaving(bool leaving)

@@ -1,8 +1,12 @@
 using System.Text;
+using System.Text.Json;
+using Tumbletrail.Game;
 using Tumbletrail.Game.Save;
 using Tumbletrail.Scenes;
 using Tumbletrail.Tests.Services;
 using Tumbletrail.Tests.Services.Fakes;
+using BallChainManager = Tumbletrail.Game.Gameplay.BallChainManager;
+using LevelManager = Tumbletrail.Game.Gameplay.LevelManager;
 
 namespace Tumbletrail.Tests.Save;
 
@@ -91,13 +95,72 @@ public sealed class CloudSaveTests() : ServiceTest(new() { Settings = new() { Is
         using var game = StartHub();
         fake.Failing = null;
         SaveManager.Save();
-        game.Runtime.NotifyQuit();
+        game.Quit();
         game.Step(5);
 
         Assert.Contains(logged, game.Messages);
         Assert.Null(SaveManager.data);
         Assert.Equal(stored, Encoding.UTF8.GetString(Assert.Single(fake.Stored).Value));
     }
+
+    [Theory]
+    [InlineData("the window closes")]
+    [InlineData("Quit")]
+    public void A_quit_commits_the_time_played_since_the_start_screen_saved(string quit)
+    {
+        using (var game = TestGame.In("Start", Computer))
+        {
+            game.Run(15);
+            Assert.Equal(0, Stored().timePlayed);
+            if (quit == "Quit")
+            {
+                game.Click("Settings");
+                game.Click("Quit");
+                Assert.True(game.Runtime.QuitRequested);
+            }
+            game.Quit();
+            Assert.Equal(Clock.UtcNow.ToUnixTimeSeconds(), Stored().endTime);
+        }
+        Assert.InRange(Stored().timePlayed, 15, 17);
+    }
+
+    [Fact]
+    public void Quit_and_save_after_a_won_level_keeps_its_stars()
+    {
+        PlayAndSave(record => (record.tutorial, record.training) = (2, true));
+        using (var game = new TestGame(Computer))
+        {
+            GameScenes.Open(World.Jungle.SceneOf(1));
+            game.RunUntil(() => SaveManager.data is not null && !BallChainManager.gamePaused);
+            LevelManager.onGetPoints!(60);
+            BallChainManager.instance.ballChain.ForEach(_ => BallChainManager.LaneFinished());
+            game.Run(4);
+            game.Click("Replay");
+            game.Click("Settings");
+            game.Click("Quit");
+            game.Quit();
+        }
+        Assert.Equal(1, Stored().level[0].stars[1]);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "something went wrong while saving the game!")]
+    [InlineData(true, 3, "The game ended without an answer to the cloud save after 3 s.")]
+    public void A_commit_at_quit_that_fails_or_hangs_is_logged_and_ends_the_wait(bool hangs, int seconds, string logged)
+    {
+        UseFakeHolding("");
+        using var game = StartHub();
+        (fake.Failing, fake.CommitHangs) = (hangs ? null : "Commit", hangs);
+        var start = Clock.RealTime;
+        game.Quit();
+
+        Assert.Equal(seconds, Clock.RealTime - start, tolerance: 0.1);
+        Assert.Contains(logged, hangs ? game.Warnings : game.Messages);
+    }
+
+    /// <summary>The record as the saved game holds it.</summary>
+    SaveData Stored() => SaveDocument.Parse(Encoding.UTF8.GetString(
+        JsonDocument.Parse(File.ReadAllText(StorePath)).RootElement.GetProperty("bytes").GetBytesFromBase64()))!;
 
     void UseFakeHolding(string text)
     {

@@ -91,7 +91,7 @@ public sealed partial class Journey : IDisposable
     {
         var (progress, powerUps) = (new Progress(Record), Record.powerUp.ToArray());
         if (orderly)
-            game.Runtime.NotifyQuit();
+            game.Quit();
         loggedEarlier.AddRange(Complaints.Of(game));
         secondsEarlier += Clock.Time;
         game.Dispose();

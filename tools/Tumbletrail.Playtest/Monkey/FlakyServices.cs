@@ -18,6 +18,9 @@ sealed class FlakyServices(Random chance)
     /// <summary>The game is right to log some failures as errors.</summary>
     public static bool IsReportOfOutage(LogEntry entry) => entry.Exception is null && entry.Message.Contains(Outage.Message);
 
+    /// <summary>Answers this late may miss the few seconds that a quit waits for them.</summary>
+    public static bool IsAnswerMissedAtQuit(string warning) => warning.StartsWith("The game ended without an answer", StringComparison.Ordinal);
+
     public PlatformClients Wrap(PlatformClients real) => real with
     {
         Games = new Games(this, real.Games),

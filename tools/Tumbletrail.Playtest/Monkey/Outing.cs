@@ -105,7 +105,7 @@ public sealed class Outing : IDisposable
         if (lastAntics.Count > AnticsRemembered)
             lastAntics.Dequeue();
 
-        if (game.Runtime.QuitRequested || watchdog.RecordNeverCame)
+        if (game.Runtime.QuitRequested)
             Restart(orderly: true);
         else if (chance.OneIn(AnticsPerRestart))
             Restart(orderly: chance.OneIn(2));
@@ -116,7 +116,7 @@ public sealed class Outing : IDisposable
     void GoHome()
     {
         lastAntics.Enqueue("the way home");
-        while (!WayHome.Walk(game, chance, giveUp: () => watchdog.RecordNeverCame))
+        while (!WayHome.Walk(game, chance))
             Restart(orderly: true);
     }
 
@@ -125,8 +125,10 @@ public sealed class Outing : IDisposable
     {
         lastAntics.Enqueue(orderly ? "quit" : "crash");
         if (orderly)
-            game.Runtime.NotifyQuit();
-        watchdog.RunEnds(wasSaved: orderly && !InCloudMode);
+            game.Quit();
+
+        // A failing service may lose the commit that an orderly quit makes in cloud mode.
+        watchdog.RunEnds(wasSaved: orderly && !(InCloudMode && servicesFail));
         ReadLog();
         secondsEarlier += Clock.Time;
         game.Dispose();
@@ -140,6 +142,8 @@ public sealed class Outing : IDisposable
     void ReadLog()
     {
         game.Errors.RemoveAll(FlakyServices.IsReportOfOutage);
+        if (servicesFail)
+            game.Warnings.RemoveAll(FlakyServices.IsAnswerMissedAtQuit);
         faults.AddRange(Complaints.Of(game).Select(text => new Fault(FaultKind.Error, text)));
     }
 }

@@ -8,18 +8,24 @@ namespace Tumbletrail.Playtest.Monkey;
 /// <param name="holds">Null when it cannot be told just now; that time neither counts nor clears the count.</param>
 sealed class Stall(string state, int longestSeconds, Func<bool?> holds)
 {
+    /// <summary>Some fourteen tries of sign-in and load, each of which a bad day fails more often than not.</summary>
+    const int RecordPatience = 300;
+
     double lasted;
+
+    /// <summary>The cover that keeps the start screen from the pointer until the record has come.</summary>
+    static bool WaitsForRecord => Stage.Find("WaitingForRecord") is { IsLive: true };
 
     /// <summary>Call it when a scene has been loaded.</summary>
     public static IEnumerable<Stall> InThisScene() =>
     [
         new("the pointer is blocked", 10, () => Input.IsBlocked),
-        new("there is nothing to click", 20, () => !HeadlessGame.Reachable.Any()),
+        new("there is nothing to click", 20, () => WaitsForRecord ? null : !HeadlessGame.Reachable.Any()),
         new("something invisible catches the pointer", 5, () => IsInvisible(Input.UiAt(Screen.Size / 2))),
         .. Stage.SceneName switch
         {
             "Splash" or "Training2" => [],
-            "Start" => OnMap(),
+            "Start" => [new("the record does not come", RecordPatience, () => WaitsForRecord), .. OnMap()],
             _ => InLevel(),
         },
     ];

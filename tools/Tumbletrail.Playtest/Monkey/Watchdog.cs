@@ -9,9 +9,6 @@ sealed class Watchdog(Progress saved)
 {
     const double SecondsBetweenLooks = 0.5;
 
-    /// <summary>In cloud mode a failed sign-in or load is not tried again, and only a restart helps.</summary>
-    const double RecordPatience = 20;
-
     const string DeletionNotice = "delete SAVE DATA";
 
     /// <summary>The screens that are not faded in as a group.</summary>
@@ -27,8 +24,6 @@ sealed class Watchdog(Progress saved)
 
     public HashSet<string> Scenes { get; } = [];
     public HashSet<string> Panels { get; } = [];
-
-    public bool RecordNeverCame => !savesSucceed && SaveManager.data is null && Clock.Time > RecordPatience;
 
     /// <summary>Call it for each run, before its first scene opens.</summary>
     public void Watch(HeadlessGame game, bool savesSucceed)
@@ -78,8 +73,7 @@ sealed class Watchdog(Progress saved)
             return;
         lastLook = Clock.Time;
         CheckProgress();
-        if (SaveManager.data is not null || savesSucceed)
-            stalls.ForEach(stall => stall.Look(elapsed));
+        stalls.ForEach(stall => stall.Look(elapsed));
         Panels.UnionWith(Stage.Nodes.Select(PanelName).OfType<string>());
     }
 

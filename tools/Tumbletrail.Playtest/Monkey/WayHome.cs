@@ -20,8 +20,8 @@ static class WayHome
 
     static readonly Vector2[] Field = [new(540, 400), new(200, 1400), new(900, 900)];
 
-    /// <summary>Times out if there is no way. False if it had to give up, or the game has quit.</summary>
-    public static bool Walk(HeadlessGame game, Random chance, Func<bool> giveUp)
+    /// <summary>Times out if there is no way. False if the game has quit.</summary>
+    public static bool Walk(HeadlessGame game, Random chance)
     {
         if (Stage.SceneName == "Training2" && chance.OneIn(2))
             Persist(Train, () => Stage.SceneName != "Training2", "the lesson ends");
@@ -30,7 +30,7 @@ static class WayHome
         Persist(Leave, () => Routes.OnMenu, "the menu");
         return !Interrupted();
 
-        bool Interrupted() => giveUp() || game.Runtime.QuitRequested;
+        bool Interrupted() => game.Runtime.QuitRequested;
 
         void Persist(Action move, Func<bool> until, string goal) =>
             game.Persist(move, () => Interrupted() || until(), goal, Patience);

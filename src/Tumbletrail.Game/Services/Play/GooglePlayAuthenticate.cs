@@ -22,6 +22,8 @@ public sealed class GooglePlayAuthenticate : IAuthenticate
         if (status != SignInStatus.Success)
         {
             Log.Info($"GOOGLE PLAY AUTHENTICATION: {status}");
+            if (SaveManager.data is null)
+                SaveManager.Find().OnCloudLoadFailed.Raise();
             return;
         }
         Log.Info("GOOGLE PLAY AUTHENTICATE SUCCESS");

@@ -72,7 +72,7 @@ public abstract class StartScreenFixture : IDisposable
 
     protected void Restart(double secondsClosed = 0)
     {
-        game.Runtime.NotifyQuit();
+        game.Quit();
         game.Dispose();
         computer.Time.Advance(secondsClosed);
         game = TestGame.In("Start", computer);

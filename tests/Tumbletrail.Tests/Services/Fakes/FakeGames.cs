@@ -14,9 +14,16 @@ sealed class FakeGames : IGamesClient, ISocial
     public List<(string Id, long Score)> Scores { get; } = [];
     public bool WasAskedThroughSocial { get; private set; }
 
+    /// <summary>The game time of each sign-in asked for.</summary>
+    public List<double> SignIns { get; } = [];
+
     public void Activate() { }
 
-    public void SignIn(Action<SignInStatus> done) => Application.Post(() => done(SignInResult));
+    public void SignIn(Action<SignInStatus> done)
+    {
+        SignIns.Add(Clock.Time);
+        Application.Post(() => done(SignInResult));
+    }
 
     public void ReportProgress(string achievementId, double progress, Action<bool> done) => Achievements.Add(achievementId);
 

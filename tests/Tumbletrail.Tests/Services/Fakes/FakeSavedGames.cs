@@ -9,6 +9,9 @@ sealed class FakeSavedGames : ISavedGamesClient
     public SavedGameUpdate? LastUpdate { get; private set; }
     public string? Failing { get; set; }
 
+    /// <summary>Commits are stored but never answered, as by a service that has hung.</summary>
+    public bool CommitHangs { get; set; }
+
     public void Open(string name, Action<SavedGameStatus, SavedGame> done) =>
         Application.Post(() => done(StatusOf(nameof(Open)), new(name)));
 
@@ -20,7 +23,8 @@ sealed class FakeSavedGames : ISavedGamesClient
     {
         if (Failing != nameof(Commit))
             (Stored[game.Name], LastUpdate) = (bytes, update);
-        Application.Post(() => done(StatusOf(nameof(Commit)), game));
+        if (!CommitHangs)
+            Application.Post(() => done(StatusOf(nameof(Commit)), game));
     }
 
     public void Delete(SavedGame game) => Stored.Remove(game.Name);

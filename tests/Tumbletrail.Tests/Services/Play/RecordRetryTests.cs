@@ -1,0 +1,70 @@
+using System.Text;
+using Tumbletrail.Game.Platform;
+using Tumbletrail.Game.Save;
+using Tumbletrail.Tests.Services.Fakes;
+
+namespace Tumbletrail.Tests.Services.Play;
+
+public sealed class RecordRetryTests : ServiceTest
+{
+    readonly FakeGames games = new();
+    readonly FakeSavedGames savedGames = new();
+
+    public RecordRetryTests() : base(new() { Settings = new() { IsInstantApp = true } })
+    {
+        savedGames.Stored["savegame"] = Encoding.UTF8.GetBytes(SaveDocument.Write(new() { teleported = 42 }));
+        Computer.Substitute = real => real with { Games = games, Social = games, SavedGames = savedGames };
+    }
+
+    static bool IsCovered => Stage.Find("WaitingForRecord") is { IsLive: true };
+
+    [Fact]
+    public void A_failed_sign_in_is_tried_again_after_growing_waits_until_the_record_comes()
+    {
+        games.SignInResult = SignInStatus.InternalError;
+        using var game = TestGame.In("Start", Computer);
+        game.RunUntil(() => games.SignIns.Count == 6, 120);
+        game.Run(29);
+        Assert.True(IsCovered);
+
+        // The seventh try is about a second away.
+        games.SignInResult = SignInStatus.Success;
+        game.RunUntil(() => !IsCovered, 2);
+        var waits = games.SignIns.Zip(games.SignIns.Skip(1), (first, next) => Math.Round(next - first));
+        Assert.Equal([2, 4, 8, 16, 30, 30], waits);
+        Assert.Contains("No record from the cloud yet: signing in and loading again, try 7.", game.Messages);
+        Assert.Equal(42, SaveManager.Record.teleported);
+        Assert.True(HeadlessGame.CanClick("Play"));
+
+        game.Run(60);
+        Assert.Equal(7, games.SignIns.Count);
+    }
+
+    [Theory]
+    [InlineData("Open")]
+    [InlineData("Read")]
+    public void A_failed_load_is_tried_again(string failing)
+    {
+        savedGames.Failing = failing;
+        using var game = TestGame.In("Start", Computer);
+        game.Run(1);
+        Assert.True(IsCovered);
+
+        savedGames.Failing = null;
+        game.RunUntil(() => !IsCovered, 2);
+        Assert.Equal((2, 42), (games.SignIns.Count, SaveManager.Record.teleported));
+    }
+
+    [Fact]
+    public void A_load_answered_after_another_leaves_the_record_that_is_being_played()
+    {
+        using var game = TestGame.In("Start", Computer);
+        SaveManager.Load();
+        game.RunUntil(() => SaveManager.data is not null, 1);
+        SaveManager.Record.teleported = 43;
+
+        game.Run(1);
+        Assert.Contains("A record came from the cloud meanwhile, and it stays.", game.Messages);
+        Assert.Equal(43, SaveManager.Record.teleported);
+    }
+}
