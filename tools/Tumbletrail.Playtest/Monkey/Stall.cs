@@ -8,8 +8,11 @@ namespace Tumbletrail.Playtest.Monkey;
 /// <param name="holds">Null when it cannot be told just now; that time neither counts nor clears the count.</param>
 sealed class Stall(string state, int longestSeconds, Func<bool?> holds)
 {
-    /// <summary>Some fourteen tries of sign-in and load, each of which a bad day fails more often than not.</summary>
-    const int RecordPatience = 300;
+    /// <summary>
+    /// Some two dozen tries of sign-in and load. A bad day fails each try more often than not, and all of them in only a
+    /// few of a million launches, so that this stall points at the retry and not at bad luck.
+    /// </summary>
+    public const int RecordPatience = 600;
 
     double lasted;
 

@@ -27,13 +27,14 @@ static class WayHome
             Persist(Train, () => Stage.SceneName != "Training2", "the lesson ends");
         if (Stage.SceneName != "Training2" && Stage.Find<PlayerController>() is { } shooter)
             CarryOn(shooter);
-        Persist(Leave, () => Routes.OnMenu, "the menu");
+        // The menu may first have to wait for the record to come from the cloud.
+        Persist(Leave, () => Routes.OnMenu, "the menu", Patience + Stall.RecordPatience);
         return !Interrupted();
 
         bool Interrupted() => game.Runtime.QuitRequested;
 
-        void Persist(Action move, Func<bool> until, string goal) =>
-            game.Persist(move, () => Interrupted() || until(), goal, Patience);
+        void Persist(Action move, Func<bool> until, string goal, float patience = Patience) =>
+            game.Persist(move, () => Interrupted() || until(), goal, patience);
 
         void Train()
         {
