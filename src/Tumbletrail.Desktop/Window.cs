@@ -37,6 +37,10 @@ sealed unsafe class Window : IDisposable
         else
         {
             SDL_DestroyWindow(handle);
+
+            // A GL driver that was tried keeps its threads and memory until the connection to the display closes.
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             handle = Open(0);
             if (handle is null)
                 throw CannotStartException.NoWindow(SDL_GetError() ?? "");
