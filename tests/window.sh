@@ -81,6 +81,7 @@ await press 380 745 logged "currentLevel: 0"
 await press 435 320 logged "PowerUp: TARGET"
 await shoot
 shows_a_picture || fail "the level is not drawn"
+logged "Drawing on the processor" || fail "a software GL was used by default"
 refuses 1 timeout 20 "$program"
 stop TERM
 saved '"lastLevelPlayed":1,' || fail "quitting did not save the level that was played"
@@ -98,6 +99,20 @@ done
 await shows_a_picture
 stop INT
 passed "without GL and without a sound device, resized to anything; Ctrl+C exits cleanly"
+
+# Under Xvfb GL is always a software one, which the game takes only when told to.
+start SDL_AUDIO_DRIVER=none "$program" --dataDirectory "$data" --firstScene Level01 --useSoftwareGl true
+await logged "PowerUp: TARGET"
+await shows_a_picture
+logged "Drawing through GL" || fail "GL was not used when asked for"
+xdotool windowsize "$(xdotool search --name '^Tumbletrail$')" 600 800 sleep 0.3
+await shows_a_picture
+stop INT
+start MESA_GL_VERSION_OVERRIDE=1.4 "$program" --dataDirectory "$data" --firstScene Level01 --useSoftwareGl true
+await shows_a_picture
+logged "Drawing on the processor, because GL is not to be had: GL 1.4 .* is too old" || fail "no reason was given"
+stop INT
+passed "through GL when asked for, resized; a GL too old to draw with is named"
 
 # Every start saves at once, so a kill right after it falls around the write.
 for _ in 1 2 3 4 5; do

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,20 +12,48 @@ interface IPresenter : IDisposable
 
 sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GlDevice device) : IPresenter
 {
+    const uint GlRenderer = 0x1F01;
+    const uint GlVersion = 0x1F02;
+
     Surface? surface;
 
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>Null where GL cannot draw or only a software rasteriser would; either way, the log's line says why.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window, bool evenInSoftware, out string choice)
     {
-        var context = SDL_GL_CreateContext(window);
+        var context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
+        {
+            choice = OnTheProcessor($"GL is not to be had: {SDL_GetError()}");
             return null;
+        }
+        var renderer = GlString(GlRenderer);
+        var software = SoftwareGl.Is(renderer);
+        if (software && !evenInSoftware)
+        {
+            SDL_GL_DestroyContext(context);
+            choice = OnTheProcessor($"GL's renderer, {renderer}, is a software one (--useSoftwareGl true uses it all the same)");
+            return null;
+        }
         if (GlDevice.TryCreate(name => SDL_GL_GetProcAddress(name)) is not { } device)
         {
+            choice = OnTheProcessor($"GL is not to be had: GL {GlString(GlVersion)} on {renderer} is too old to draw with");
             SDL_GL_DestroyContext(context);
             return null;
         }
         SDL_GL_SetSwapInterval(0);
+        choice = software
+            ? $"Drawing through GL on the software renderer {renderer}, because useSoftwareGl is set"
+            : $"Drawing through GL, because its renderer, {renderer}, is not a software one";
         return new(window, context, device);
+    }
+
+    static string OnTheProcessor(string reason) => $"Drawing on the processor, because {reason}";
+
+    /// <summary>Empty where the context does not say.</summary>
+    static string GlString(uint name)
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(name)) ?? "";
     }
 
     public void Present(Runtime runtime, int width, int height)
@@ -57,7 +86,7 @@ sealed unsafe class SoftwarePresenter : IPresenter
     {
         this.window = window;
 
-        // Left to itself, SDL would try to show the pixels through the very GL that is missing.
+        // Left to itself, SDL would show the pixels through GL, which is missing or only a costly software one.
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }

@@ -48,7 +48,7 @@ static class Program
             Seed = Random.Shared.Next(),
             Culture = culture,
         });
-        using var window = new Window();
+        using var window = new Window(settings.UseSoftwareGl);
         using var speakers = new Speakers(runtime.Mixer);
 
         GameRun.Begin(settings, OfflinePlatform.Create(settings.DataDirectory, new ServiceScreens()));

@@ -18,6 +18,9 @@ public sealed record Settings : GameSettings
     [Description("The scene to open, such as Start or Level212 (world 2, level 12, then saved as reached). Default: the splash.")]
     public string FirstScene { get; init; } = GameScenes.All[0].Name;
 
+    [Description("true draws through GL even where that rasterises on the processor, at several times the cost. Default: false.")]
+    public bool UseSoftwareGl { get; init; }
+
     public static string Help => string.Join(Environment.NewLine,
     [
         "Usage: Tumbletrail [--name value]...",

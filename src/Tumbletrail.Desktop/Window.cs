@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Tumbletrail.Desktop;
 
-/// <summary>The game's window, drawn through GL or, where that is missing, on the processor.</summary>
+/// <summary>The game's window, drawn through a graphics card's GL or, where there is none, on the processor.</summary>
 sealed unsafe class Window : IDisposable
 {
     const float ShareOfDesktop = 0.9f;
@@ -12,7 +12,8 @@ sealed unsafe class Window : IDisposable
     readonly SDL_Window* handle;
     readonly IPresenter presenter;
 
-    public Window()
+    /// <param name="softwareGl">Whether to draw through GL even where it only rasterises on the processor.</param>
+    public Window(bool softwareGl)
     {
         SDL_SetAppMetadata("Tumbletrail", typeof(Window).Assembly.GetName().Version?.ToString(3), "com.voranel.tumbletrail");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -27,14 +28,19 @@ sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is not null && GlPresenter.TryCreate(handle) is { } gl)
+        var gl = GlPresenter.TryCreate(handle, softwareGl, out var choice);
+        Log.Info(choice);
+        if (gl is not null)
         {
             presenter = gl;
         }
         else
         {
-            Log.Info($"Drawing on the processor, because GL is not to be had: {SDL_GetError()}");
             SDL_DestroyWindow(handle);
+
+            // A GL driver that was tried keeps its threads and memory until the connection to the display closes.
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             handle = Open(0);
             if (handle is null)
                 throw CannotStartException.NoWindow(SDL_GetError() ?? "");
