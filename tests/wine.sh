@@ -59,8 +59,8 @@ unset WAYLAND_DISPLAY
 export DISPLAY=":$(cat display)"
 
 # Making the prefix without the runtimes for .NET Framework and web pages spares two installers' dialogs.
-WINEDLLOVERRIDES="$WINEDLLOVERRIDES;mscoree,mshtml=" timeout 600 wineboot --init >wineboot 2>&1 && timeout 600 wineserver --wait ||
-  fail "Wine could not make its prefix: $(tail -n 5 wineboot)"
+WINEDLLOVERRIDES="$WINEDLLOVERRIDES;mscoree,mshtml=" timeout 600 wineboot --init >wineboot 2>&1 &&
+  timeout 600 wineserver --wait || fail "Wine could not make its prefix: $(tail -n 5 wineboot)"
 data=$(winepath --unix "$(wine cmd /c echo %LOCALAPPDATA% | tr -d '\r')")/Tumbletrail
 passed "a fresh Wine prefix"
 
