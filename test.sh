@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
-# Installs what the tests lack, then runs them all: style, tests, playtests, and the published game in a real window.
+# Installs what the tests lack, then runs them all: style, tests, playtests, and the published game in a real window,
+# for this system and for Windows under Wine.
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-packages=(xvfb xdotool imagemagick libfontconfig1 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2)
+packages=(xvfb xdotool imagemagick libfontconfig1 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 wine wine64)
 command -v npm >/dev/null || packages+=(npm)
 if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
   sudo=$([ "$(id -u)" = 0 ] || echo sudo)
@@ -31,3 +32,8 @@ playtest monkey --minutes 100 --workers 4
 step The published game in a window
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
 tests/window.sh artifacts/published/Tumbletrail
+
+step The Windows folder under Wine
+# Built apart, so that restoring for Windows leaves this system's build as it was.
+dotnet publish src/Tumbletrail.Desktop -r win-x64 --artifacts-path artifacts/build-win-x64 -o artifacts/win-x64
+tests/wine.sh artifacts/win-x64/Tumbletrail.exe

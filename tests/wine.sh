@@ -1,0 +1,88 @@
+#!/usr/bin/env bash
+# Plays the Windows program under Wine with a real pointer under Xvfb, from another directory. Usage: wine.sh PROGRAM.exe
+set -euo pipefail
+
+program=$(realpath "$1")
+work=$(mktemp -d)
+game=
+data=
+cd "$work"
+
+# Both are Wine's limits and not the game's: the runtime's write-xor-execute pages end it in a finalizer under Wine, and
+# a prefix once tied to a display fails on another, so each run makes its own. The software GL keeps to two cores.
+export WINEPREFIX=$work/prefix WINEARCH=win64 WINEDEBUG=-all DOTNET_EnableWriteXorExecute=0 LP_NUM_THREADS=2
+# This screen has no sound card, and Wine's sound drivers would fill stderr saying so; the game plays on without sound.
+export WINEDLLOVERRIDES="winealsa.drv,winepulse.drv="
+
+# On this screen the window is 540x960, with its corner at (80, 53).
+Xvfb -displayfd 3 -screen 0 700x1067x24 3>display 2>/dev/null &
+server=$!
+trap 'kill -KILL $game 2>/dev/null || true; wineserver -k 2>/dev/null || true; kill $server; rm -rf "$work"' EXIT
+
+fail() { echo "FAILED: $*"; tail -n 20 stderr "$data/game.log" 2>/dev/null; exit 1; }
+passed() { echo "ok: $*"; }
+
+# Waits on what the player would see rather than for fixed times; Wine on a slow machine takes its time.
+await() {
+  local deadline=$((SECONDS + 180))
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "gave up waiting for: $*"
+    [ -z "$game" ] || ! ended || fail "the game ended while waiting for: $*"
+    sleep 0.2
+  done
+}
+
+look() { import -window root -crop "$1" +repage -format "$2" info:; }
+is_green() { [ "$(look "1x1+$(($1 + 80))+$(($2 + 53))" '%[fx:g > 1.35*r && g > 1.8*b && g > 0.55]')" = 1 ]; }
+shows_a_picture() { (($(look 700x1067+0+0 %k) > 2000)); }
+click() { xdotool mousemove $(($1 + 80)) $(($2 + 53)) click 1; }
+logged() { grep -qs "$1" "$data/game.log"; }
+saved() { grep -qs "$1" "$data/savegame.json"; }
+ended() { ! kill -0 "$game" 2>/dev/null; }
+
+# Clicks a green button once it is there, and again until that has had its effect.
+press() {
+  local x=$1 y=$2
+  shift 2
+  "$@" && return
+  is_green "$x" "$y" && click "$x" "$y"
+  return 1
+}
+
+shoot() {
+  click 270 700
+  logged "collision of player ball"
+}
+
+await test -s display
+unset WAYLAND_DISPLAY
+export DISPLAY=":$(cat display)"
+
+# Making the prefix without the runtimes for .NET Framework and web pages spares two installers' dialogs.
+WINEDLLOVERRIDES="$WINEDLLOVERRIDES;mscoree,mshtml=" timeout 600 wineboot --init >wineboot 2>&1 &&
+  timeout 600 wineserver --wait || fail "Wine could not make its prefix: $(tail -n 5 wineboot)"
+data=$(winepath --unix "$(wine cmd /c echo %LOCALAPPDATA% | tr -d '\r')")/Tumbletrail
+passed "a fresh Wine prefix"
+
+mkdir -p "$data"
+echo '{"training": true, "tutorial": 2, "storyProgress": [1]}' >"$data/savegame.json"
+wine "$program" --firstScene Start 2>stderr &
+game=$!
+await shows_a_picture
+await press 380 644 test -e "$data/services/consent.json"
+passed "the consent is drawn and a click answers it"
+
+await press 380 745 logged "currentLevel: 0"
+await press 435 320 logged "PowerUp: TARGET"
+await shoot
+passed "from the menu into a level and a shot"
+
+xdotool search --name '^Tumbletrail$' windowfocus key alt+F4
+await ended
+status=0
+wait "$game" || status=$?
+game=
+((status == 0)) || fail "Alt+F4 ended the game with exit code $status"
+! grep -qs ' ERR ' "$data/game.log" || fail "errors were logged"
+saved '"lastLevelPlayed":1,' || fail "quitting did not save the level that was played"
+passed "Alt+F4 saves in %LOCALAPPDATA%\\Tumbletrail and exits cleanly"
