@@ -3,6 +3,7 @@
 set -euo pipefail
 
 program=$(realpath "$1")
+here=$(dirname "$(realpath "$0")")
 work=$(mktemp -d)
 game=
 data=
@@ -14,49 +15,9 @@ export WINEPREFIX=$work/prefix WINEARCH=win64 WINEDEBUG=-all DOTNET_EnableWriteX
 # This screen has no sound card, and Wine's sound drivers would fill stderr saying so; the game plays on without sound.
 export WINEDLLOVERRIDES="winealsa.drv,winepulse.drv="
 
-# On this screen the window is 540x960, with its corner at (80, 53).
-Xvfb -displayfd 3 -screen 0 700x1067x24 3>display 2>/dev/null &
-server=$!
-trap 'kill -KILL $game 2>/dev/null || true; wineserver -k 2>/dev/null || true; kill $server; rm -rf "$work"' EXIT
-
-fail() { echo "FAILED: $*"; tail -n 20 stderr "$data/game.log" 2>/dev/null; exit 1; }
-passed() { echo "ok: $*"; }
-
-# Waits on what the player would see rather than for fixed times; Wine on a slow machine takes its time.
-await() {
-  local deadline=$((SECONDS + 180))
-  until "$@"; do
-    ((SECONDS < deadline)) || fail "gave up waiting for: $*"
-    [ -z "$game" ] || ! ended || fail "the game ended while waiting for: $*"
-    sleep 0.2
-  done
-}
-
-look() { import -window root -crop "$1" +repage -format "$2" info:; }
-is_green() { [ "$(look "1x1+$(($1 + 80))+$(($2 + 53))" '%[fx:g > 1.35*r && g > 1.8*b && g > 0.55]')" = 1 ]; }
-shows_a_picture() { (($(look 700x1067+0+0 %k) > 2000)); }
-click() { xdotool mousemove $(($1 + 80)) $(($2 + 53)) click 1; }
-logged() { grep -qs "$1" "$data/game.log"; }
-saved() { grep -qs "$1" "$data/savegame.json"; }
-ended() { ! kill -0 "$game" 2>/dev/null; }
-
-# Clicks a green button once it is there, and again until that has had its effect.
-press() {
-  local x=$1 y=$2
-  shift 2
-  "$@" && return
-  is_green "$x" "$y" && click "$x" "$y"
-  return 1
-}
-
-shoot() {
-  click 270 700
-  logged "collision of player ball"
-}
-
-await test -s display
-unset WAYLAND_DISPLAY
-export DISPLAY=":$(cat display)"
+patience=180
+source "$here/screen.sh"
+trap 'wineserver -k 2>/dev/null || true; close_screen' EXIT
 
 # Making the prefix without the runtimes for .NET Framework and web pages spares two installers' dialogs.
 WINEDLLOVERRIDES="$WINEDLLOVERRIDES;mscoree,mshtml=" timeout 600 wineboot --init >wineboot 2>&1 &&
