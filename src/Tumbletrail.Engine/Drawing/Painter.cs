@@ -52,14 +52,16 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
             return;
         }
 
-        var raster = rasters.Get(sprite, restingSize * PixelsPerUnit);
+        var colour = FilterFor((tint with { A = 1 }).ToSkia());
+        var raster = rasters.Get(sprite, restingSize * PixelsPerUnit, colour);
+        var paint = Prepare(Color.White with { A = tint.A }, raster.IsTinted ? null : colour, blend);
         var image = raster.Image;
         var pixels = place.Transformed(matrix);
         var upright = matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (snap && upright && Math.Abs(pixels.Size.X - image.Width) < 1 && Math.Abs(pixels.Size.Y - image.Height) < 1)
         {
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y), Exact, TintFor(tint, blend));
+            Canvas.DrawImage(image, MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y), Exact, paint);
             Matrix = matrix;
         }
         else
@@ -67,7 +69,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
             var whole = RectOf(place);
             var fit = SKMatrix.CreateScaleTranslation(
                 whole.Width / image.Width, whole.Height / image.Height, whole.Left, whole.Top);
-            Canvas.DrawImage(image, raster.Ink, fit.MapRect(raster.Ink), Smooth, TintFor(tint, blend));
+            Canvas.DrawImage(image, raster.Ink, fit.MapRect(raster.Ink), Smooth, paint);
         }
     }
 

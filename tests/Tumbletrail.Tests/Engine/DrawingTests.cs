@@ -76,6 +76,32 @@ public class DrawingTests
     }
 
     [Fact]
+    public void One_picture_in_several_tints_keeps_each_tint_in_every_frame_and_applies_it_once()
+    {
+        using var computer = new Computer();
+        var file = Path.Combine(computer.DataDirectory, "white");
+        const string Opening = """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9">""";
+        File.WriteAllText(file + ".svg", Opening + """<rect width="9" height="9" fill="#fff"/></svg>""");
+        var white = Sprite.Named(Path.GetRelativePath(Assets.PathOf("Art"), file));
+        var (amber, dim) = (new Color(1, 0.5f, 0), new Color(0.5f, 0.5f, 0.5f, 0.5f));
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Color.Black }),
+            new Box().Sized(300).At(-360, 0).Attach(new Picture(white)),
+            new Box().Sized(300).Attach(new Picture(white) { Color = amber }),
+            new Box().Sized(300).At(360, 0).Attach(new Picture(white) { Color = dim })), computer);
+        using var window = Surface.Bitmap(90, 160);
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            game.Runtime.Draw(window);
+            var (plain, tinted, faded) = (window.PixelAt(15, 80), window.PixelAt(45, 80), window.PixelAt(75, 80));
+            Assert.Equal(Color.White, plain);
+            Assert.Equal((1, 0.5f, 0), (tinted.R, MathF.Round(tinted.G, 2), tinted.B));
+            Assert.Equal(0.25f, faded.R, 0.01f);
+        }
+    }
+
+    [Fact]
     public void Moving_the_lower_left_offset_leaves_the_opposite_corner_in_place()
     {
         var bar = new Box().Sized(200, 100).Add(new Box().Filling());
