@@ -76,6 +76,14 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
     public void Draw(SKImage image, Bounds place, Color tint) =>
         Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, Blend.Normal));
 
+    /// <summary>Lays an image on pixel for pixel, with its upper left corner on that pixel.</summary>
+    public void Lay(Raster raster, Vector2 corner)
+    {
+        var ink = raster.Ink;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(raster.Image, ink, SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height), Exact);
+    }
+
     public void DrawSliced(Sprite sprite, Bounds place, Vector2 border, Color tint)
     {
         // A box smaller than the picture gets smaller corners; a picture sliced only across keeps its proportions.

@@ -101,6 +101,59 @@ public class DrawingTests
         }
     }
 
+    [Theory]
+    [InlineData("recoloured")]
+    [InlineData("hidden")]
+    [InlineData("moved")]
+    [InlineData("retitled")]
+    [InlineData("shown larger")]
+    public void A_kept_picture_gives_way_as_soon_as_what_it_stands_for_changes(string change)
+    {
+        Picture half = null!;
+        Label title = null!;
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Color.Black }),
+            new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Holding(
+                half = new Box().Sized(540, 480).Docked(Anchor.Left).Attach(new Picture(null) { Color = Red }),
+                title = new Box().Sized(540, 480).Docked(Anchor.Right).Attach(new Label { FontSize = 400, Color = Blue }))));
+        var window = Surface.Bitmap(90, 160);
+        Color At(float x, float y) => window.PixelAt((int)(x * window.Width), (int)(y * window.Height));
+        for (var frame = 0; frame < 3; frame++)
+            game.Runtime.Draw(window);
+
+        Assert.Equal([Red, Color.Black], [At(0.2f, 0.1f), At(0.75f, 0.125f)]);
+        switch (change)
+        {
+            case "recoloured": half.Color = Blue; break;
+            case "hidden": half.Node.Active = false; break;
+            case "moved": half.Box.AnchoredPosition += new Vector2(0, -720); break;
+            case "retitled": title.Text = "I"; break;
+            case "shown larger":
+                window.Dispose();
+                window = Surface.Bitmap(180, 320);
+                break;
+        }
+        game.Step();
+        Color[] expected = change switch
+        {
+            "recoloured" => [Blue, Color.Black, Color.Black],
+            "hidden" => [Color.Black, Color.Black, Color.Black],
+            "moved" => [Color.Black, Color.Black, Red],
+            "retitled" => [Red, Blue, Color.Black],
+            _ => [Red, Color.Black, Color.Black],
+        };
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.Runtime.Draw(window);
+            Assert.Equal(expected, new[] { At(0.2f, 0.1f), At(0.75f, 0.125f), At(0.2f, 0.4f) });
+        }
+
+        // Drawn again at the new size, and not stretched from the old one, the edge stays sharp.
+        if (change == "shown larger")
+            Assert.Equal([Red, Color.Black], [At(0.5f - 1.5f / window.Width, 0.1f), At(0.5f + 0.5f / window.Width, 0.1f)]);
+        window.Dispose();
+    }
+
     [Fact]
     public void Moving_the_lower_left_offset_leaves_the_opposite_corner_in_place()
     {
