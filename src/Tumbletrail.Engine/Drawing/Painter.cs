@@ -60,8 +60,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         var upright = matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (snap && upright && Math.Abs(pixels.Size.X - image.Width) < 1 && Math.Abs(pixels.Size.Y - image.Height) < 1)
         {
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y), Exact, paint);
+            Lay(raster, new(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), paint);
             Matrix = matrix;
         }
         else
@@ -76,12 +75,13 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
     public void Draw(SKImage image, Bounds place, Color tint) =>
         Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, Blend.Normal));
 
-    /// <summary>Lays an image on pixel for pixel, with its upper left corner on that pixel.</summary>
-    public void Lay(Raster raster, Vector2 corner)
+    /// <summary>Lays an image on pixel for pixel with its upper left corner on that pixel, skipping its empty margins.</summary>
+    public void Lay(Raster raster, Vector2 corner, SKPaint? paint = null)
     {
         var ink = raster.Ink;
+        var place = SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(raster.Image, ink, SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height), Exact);
+        Canvas.DrawImage(raster.Image, ink, place, Exact, paint);
     }
 
     public void DrawSliced(Sprite sprite, Bounds place, Vector2 border, Color tint)
