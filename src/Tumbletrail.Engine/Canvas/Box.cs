@@ -22,6 +22,12 @@ public sealed class Box(string name = "Box") : Node(name)
     /// <summary>Whether children are cut off, and out of the pointer's reach, beyond the rectangle.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// Whether the box and everything in it are drawn once into a picture, which stands in for them until they change:
+    /// for a frame that stays on the screen, such as a bar with buttons on it.
+    /// </summary>
+    public bool KeepsPicture { get; set; }
+
     public Vector2 Size
     {
         get => AnchorSpan + ExtraSize;

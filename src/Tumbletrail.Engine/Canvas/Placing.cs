@@ -26,6 +26,9 @@ public static class Placing
 
     public static T Clipping<T>(this T target) where T : IOnNode => target.Change(box => box.Clips = true);
 
+    /// <inheritdoc cref="Box.KeepsPicture"/>
+    public static T KeepingPicture<T>(this T target) where T : IOnNode => target.Change(box => box.KeepsPicture = true);
+
     static T Change<T>(this T target, Action<Box> change) where T : IOnNode
     {
         change((Box)target.Node);

@@ -52,14 +52,15 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
             return;
         }
 
-        var raster = rasters.Get(sprite, restingSize * PixelsPerUnit);
+        var colour = FilterFor((tint with { A = 1 }).ToSkia());
+        var raster = rasters.Get(sprite, restingSize * PixelsPerUnit, colour);
+        var paint = Prepare(Color.White with { A = tint.A }, raster.IsTinted ? null : colour, blend);
         var image = raster.Image;
         var pixels = place.Transformed(matrix);
         var upright = matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
         if (snap && upright && Math.Abs(pixels.Size.X - image.Width) < 1 && Math.Abs(pixels.Size.Y - image.Height) < 1)
         {
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y), Exact, TintFor(tint, blend));
+            Lay(raster, new(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), paint);
             Matrix = matrix;
         }
         else
@@ -67,12 +68,21 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
             var whole = RectOf(place);
             var fit = SKMatrix.CreateScaleTranslation(
                 whole.Width / image.Width, whole.Height / image.Height, whole.Left, whole.Top);
-            Canvas.DrawImage(image, raster.Ink, fit.MapRect(raster.Ink), Smooth, TintFor(tint, blend));
+            Canvas.DrawImage(image, raster.Ink, fit.MapRect(raster.Ink), Smooth, paint);
         }
     }
 
     public void Draw(SKImage image, Bounds place, Color tint) =>
         Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, Blend.Normal));
+
+    /// <summary>Lays an image on pixel for pixel with its upper left corner on that pixel, skipping its empty margins.</summary>
+    public void Lay(Raster raster, Vector2 corner, SKPaint? paint = null)
+    {
+        var ink = raster.Ink;
+        var place = SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height);
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(raster.Image, ink, place, Exact, paint);
+    }
 
     public void DrawSliced(Sprite sprite, Bounds place, Vector2 border, Color tint)
     {

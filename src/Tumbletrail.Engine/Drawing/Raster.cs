@@ -16,6 +16,9 @@ internal sealed class Raster
     /// <summary>The part that is not transparent. Drawn turned or scaled, an empty pixel costs as much as any other.</summary>
     public SKRect Ink { get; }
 
+    /// <summary>Whether the tint is in the pixels already, so that drawing must not apply it again.</summary>
+    public bool IsTinted { get; init; }
+
     public long LastFrame { get; set; }
 
     static SKRect InkOf(SKImage image)

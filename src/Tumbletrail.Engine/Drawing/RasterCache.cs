@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tumbletrail.Engine;
 
 /// <summary>Sprites as ready-made images at the sizes shown. They last across scenes, until room is needed.</summary>
@@ -5,7 +7,7 @@ internal sealed class RasterCache : IDisposable
 {
     const int LongestSide = 8192;
 
-    readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> entries = [];
+    readonly Dictionary<(Sprite Sprite, int Width, int Height, SKColorFilter? Tint), Raster> entries = [];
     Surface target = null!;
     long bytes;
     long frame;
@@ -16,14 +18,21 @@ internal sealed class RasterCache : IDisposable
         frame++;
     }
 
-    public Raster Get(Sprite sprite, Vector2 pixels)
+    /// <summary>
+    /// The image with the tint already applied, if it pays: on the processor a colour filter costs every pixel of every
+    /// frame, while a graphics card applies one for nothing. <see cref="Raster.IsTinted"/> says which it got.
+    /// </summary>
+    public Raster Get(Sprite sprite, Vector2 pixels, SKColorFilter? tint = null)
     {
         var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
-        var key = (sprite, (int)size.X, (int)size.Y);
+        if (target.Context is not null)
+            tint = null;
+        var key = (sprite, (int)size.X, (int)size.Y, tint);
         if (!entries.TryGetValue(key, out var entry))
         {
+            var image = tint is null ? sprite.Rasterise(key.Item2, key.Item3) : Tinted(Get(sprite, size), tint);
             MakeRoom();
-            entries[key] = entry = new(sprite.Rasterise(key.Item2, key.Item3), target);
+            entries[key] = entry = new(image, target) { IsTinted = tint is not null };
             bytes += entry.Image.Info.BytesSize;
         }
         entry.LastFrame = frame;
@@ -36,6 +45,16 @@ internal sealed class RasterCache : IDisposable
             entry.Image.Dispose();
         entries.Clear();
         bytes = 0;
+    }
+
+    /// <summary>Tints the plain image once. The filter is linear in each pixel, so this matches tinting every frame.</summary>
+    static SKImage Tinted(Raster plain, SKColorFilter tint)
+    {
+        var info = plain.Image.Info;
+        using var surface = Surface.Bitmap(info.Width, info.Height);
+        using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(plain.Image, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
     }
 
     void MakeRoom()

@@ -1,9 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Tumbletrail.Engine;
 
 /// <summary>Draws a frame: the world through the camera, then the canvases, letterboxed on any surface.</summary>
-internal sealed class Renderer : IDisposable
+internal sealed partial class Renderer : IDisposable
 {
     /// <summary>How far an outline, an accent or a swollen button may stand out of its box, in canvas units.</summary>
     const float Overhang = 24;
@@ -45,6 +46,7 @@ internal sealed class Renderer : IDisposable
             rasters.Dispose();
         pictureSize = picture.Size;
         rasters.BeginFrame(surface);
+        BeginKeeping(surface, picture);
 
         var canvas = painter.Canvas = surface.Canvas;
         canvas.ResetMatrix();
@@ -59,12 +61,14 @@ internal sealed class Renderer : IDisposable
         foreach (var root in graph.Canvases)
             DrawBox(root.Box, view);
         canvas.RestoreToCount(1);
+        ForgetUnusedPictures();
         surface.Flush();
     }
 
     public void Dispose()
     {
         ForgetScenery();
+        ForgetKeptPictures();
         rasters.Dispose();
         painter.Dispose();
     }
@@ -119,15 +123,16 @@ internal sealed class Renderer : IDisposable
 
     void DrawBox(Box box, Matrix3x2 parentMatrix)
     {
-        var (alpha, shade) = (1f, painter.Shade);
-        var matrix = box.LocalMatrix * parentMatrix;
-        for (var i = 0; i < box.Components.Count; i++)
-        {
-            (box.Components[i] as IStylesSubtree)?.Style(painter, ref matrix);
-            if (box.Components[i] is Group group)
-                alpha = group.Alpha;
-        }
+        if (box.KeepsPicture && CanKeep)
+            DrawKept(box, parentMatrix);
+        else
+            DrawBoxItself(box, parentMatrix);
+    }
 
+    void DrawBoxItself(Box box, Matrix3x2 parentMatrix)
+    {
+        var shade = painter.Shade;
+        var (matrix, alpha) = Styled(box, parentMatrix);
         if (alpha > 0 && matrix.GetDeterminant() != 0)
         {
             // Faded one by one, a panel's pictures would show through each other. Only a fade pays for the layer.
@@ -138,6 +143,19 @@ internal sealed class Renderer : IDisposable
                 painter.Canvas.Restore();
         }
         painter.Shade = shade;
+    }
+
+    /// <summary>Where the box is drawn and how faintly, once its components have had their say; they may shade it too.</summary>
+    (Matrix3x2 Matrix, float Alpha) Styled(Box box, Matrix3x2 parentMatrix)
+    {
+        var (matrix, alpha) = (box.LocalMatrix * parentMatrix, 1f);
+        for (var i = 0; i < box.Components.Count; i++)
+        {
+            (box.Components[i] as IStylesSubtree)?.Style(painter, ref matrix);
+            if (box.Components[i] is Group group)
+                alpha = group.Alpha;
+        }
+        return (matrix, alpha);
     }
 
     /// <summary>The pixels that a box and everything in it may touch.</summary>
@@ -162,7 +180,7 @@ internal sealed class Renderer : IDisposable
         }
         for (var i = 0; i < box.Components.Count; i++)
         {
-            if (box.Components[i] is not Graphic { IsAwake: true, Color.A: > 0 } graphic)
+            if (!IsShown(box.Components[i], out var graphic))
                 continue;
             painter.Matrix = matrix;
             Log.Guard((graphic, painter), static it => it.graphic.Draw(it.painter));
@@ -174,5 +192,11 @@ internal sealed class Renderer : IDisposable
         }
         if (box.Clips)
             painter.Canvas.Restore();
+    }
+
+    static bool IsShown(Component component, [NotNullWhen(true)] out Graphic? graphic)
+    {
+        graphic = component as Graphic;
+        return graphic is { IsAwake: true, Color.A: > 0 };
     }
 }

@@ -70,6 +70,18 @@ public sealed class Label : Graphic
         layout = null;
     }
 
+    internal override void Describe(Look look)
+    {
+        look.Add(Text);
+        look.Add(Upcoming);
+        look.Add(Color);
+        look.Add(Outline);
+        look.Add(TitleColor ?? Color.Clear);
+        look.Add(new Vector2(FontSize, OutlineWidth));
+        look.Add(new Vector2((float)Align, TitleColor is null ? 0 : 1));
+        look.Add(IsJapanese ?? Fonts.PrefersJapanese() ? 1 : 0);
+    }
+
     internal override void Draw(Painter painter)
     {
         if (Text.Length == 0)

@@ -76,6 +76,85 @@ public class DrawingTests
     }
 
     [Fact]
+    public void One_picture_in_several_tints_keeps_each_tint_in_every_frame_and_applies_it_once()
+    {
+        using var computer = new Computer();
+        var file = Path.Combine(computer.DataDirectory, "white");
+        const string Opening = """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9">""";
+        File.WriteAllText(file + ".svg", Opening + """<rect width="9" height="9" fill="#fff"/></svg>""");
+        var white = Sprite.Named(Path.GetRelativePath(Assets.PathOf("Art"), file));
+        var (amber, dim) = (new Color(1, 0.5f, 0), new Color(0.5f, 0.5f, 0.5f, 0.5f));
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Color.Black }),
+            new Box().Sized(300).At(-360, 0).Attach(new Picture(white)),
+            new Box().Sized(300).Attach(new Picture(white) { Color = amber }),
+            new Box().Sized(300).At(360, 0).Attach(new Picture(white) { Color = dim })), computer);
+        using var window = Surface.Bitmap(90, 160);
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            game.Runtime.Draw(window);
+            var (plain, tinted, faded) = (window.PixelAt(15, 80), window.PixelAt(45, 80), window.PixelAt(75, 80));
+            Assert.Equal(Color.White, plain);
+            Assert.Equal((1, 0.5f, 0), (tinted.R, MathF.Round(tinted.G, 2), tinted.B));
+            Assert.Equal(0.25f, faded.R, 0.01f);
+        }
+    }
+
+    [Theory]
+    [InlineData("recoloured")]
+    [InlineData("hidden")]
+    [InlineData("moved")]
+    [InlineData("retitled")]
+    [InlineData("shown larger")]
+    public void A_kept_picture_gives_way_as_soon_as_what_it_stands_for_changes(string change)
+    {
+        Picture half = null!;
+        Label title = null!;
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Color.Black }),
+            new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Holding(
+                half = new Box().Sized(540, 480).Docked(Anchor.Left).Attach(new Picture(null) { Color = Red }),
+                title = new Box().Sized(540, 480).Docked(Anchor.Right).Attach(new Label { FontSize = 400, Color = Blue }))));
+        var window = Surface.Bitmap(90, 160);
+        Color At(float x, float y) => window.PixelAt((int)(x * window.Width), (int)(y * window.Height));
+        for (var frame = 0; frame < 3; frame++)
+            game.Runtime.Draw(window);
+
+        Assert.Equal([Red, Color.Black], [At(0.2f, 0.1f), At(0.75f, 0.125f)]);
+        switch (change)
+        {
+            case "recoloured": half.Color = Blue; break;
+            case "hidden": half.Node.Active = false; break;
+            case "moved": half.Box.AnchoredPosition += new Vector2(0, -720); break;
+            case "retitled": title.Text = "I"; break;
+            case "shown larger":
+                window.Dispose();
+                window = Surface.Bitmap(180, 320);
+                break;
+        }
+        game.Step();
+        Color[] expected = change switch
+        {
+            "recoloured" => [Blue, Color.Black, Color.Black],
+            "hidden" => [Color.Black, Color.Black, Color.Black],
+            "moved" => [Color.Black, Color.Black, Red],
+            "retitled" => [Red, Blue, Color.Black],
+            _ => [Red, Color.Black, Color.Black],
+        };
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.Runtime.Draw(window);
+            Assert.Equal(expected, new[] { At(0.2f, 0.1f), At(0.75f, 0.125f), At(0.2f, 0.4f) });
+        }
+
+        // Drawn again at the new size, and not stretched from the old one, the edge stays sharp.
+        if (change == "shown larger")
+            Assert.Equal([Red, Color.Black], [At(0.5f - 1.5f / window.Width, 0.1f), At(0.5f + 0.5f / window.Width, 0.1f)]);
+        window.Dispose();
+    }
+
+    [Fact]
     public void Moving_the_lower_left_offset_leaves_the_opposite_corner_in_place()
     {
         var bar = new Box().Sized(200, 100).Add(new Box().Filling());

@@ -50,7 +50,7 @@ public static class Hud
     }
 
     static Picture Bar(World world, string side, Vector2 edge, IEnumerable<IOnNode> children) =>
-        Ui.Picture($"worlds/{world.Id}/hud-{side}").Docked(edge).CatchingPointer()
+        Ui.Picture($"worlds/{world.Id}/hud-{side}").Docked(edge).CatchingPointer().KeepingPicture()
             .Holding(Ui.Box("Wood", Screen.Width, WoodHeight).Docked(edge).Holding(children));
 
     static Box Stars(GameUIManager screen) =>

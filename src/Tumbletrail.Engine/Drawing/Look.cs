@@ -1,0 +1,60 @@
+namespace Tumbletrail.Engine;
+
+/// <summary>Everything that a tree of boxes is drawn from, by which two frames can tell that they would look alike.</summary>
+internal sealed class Look
+{
+    readonly List<float> numbers = [];
+    readonly List<object?> things = [];
+
+    /// <summary>Set by what cannot be drawn apart from what lies under it, as a picture that multiplies.</summary>
+    public bool IsLoose { get; private set; }
+
+    public void Clear()
+    {
+        numbers.Clear();
+        things.Clear();
+        IsLoose = false;
+    }
+
+    public void Add(float number) => numbers.Add(number);
+
+    public void Add(Vector2 vector)
+    {
+        numbers.Add(vector.X);
+        numbers.Add(vector.Y);
+    }
+
+    public void Add(Matrix3x2 matrix)
+    {
+        Add(matrix.Translation);
+        Add(new Vector2(matrix.M11, matrix.M12));
+        Add(new Vector2(matrix.M21, matrix.M22));
+    }
+
+    public void Add(Color color)
+    {
+        Add(new Vector2(color.R, color.G));
+        Add(new Vector2(color.B, color.A));
+    }
+
+    public void Add(object? thing) => things.Add(thing);
+
+    public void Loosen() => IsLoose = true;
+
+    public bool Matches(Look other) =>
+        !IsLoose && !other.IsLoose && Span(numbers).SequenceEqual(Span(other.numbers)) && SameThings(other);
+
+    static ReadOnlySpan<float> Span(List<float> list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+
+    bool SameThings(Look other)
+    {
+        if (things.Count != other.things.Count)
+            return false;
+        for (var i = 0; i < things.Count; i++)
+        {
+            if (!Equals(things[i], other.things[i]))
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,130 @@
+namespace Tumbletrail.Engine;
+
+internal sealed partial class Renderer
+{
+    /// <summary>Frames in a row that a box must look the same before it is drawn into a picture; what moves never is.</summary>
+    const int SteadyFrames = 2;
+
+    readonly Dictionary<Box, KeptPicture> kept = [];
+    Surface target = null!;
+    Bounds picture;
+    long frames;
+    bool keeping;
+
+    /// <summary>A graphics card draws the pictures as quickly as it would lay one on, so only the processor keeps them.</summary>
+    bool CanKeep => target.Context is null && !keeping;
+
+    void BeginKeeping(Surface surface, Bounds letterbox) => (target, picture, frames) = (surface, letterbox, frames + 1);
+
+    void DrawKept(Box box, Matrix3x2 parentMatrix)
+    {
+        if (!kept.TryGetValue(box, out var entry))
+            kept[box] = entry = new();
+        entry.LastFrame = frames;
+        entry.Scratch.Clear();
+        Describe(box, parentMatrix, entry.Scratch);
+        if (entry.Raster is not null && entry.Scratch.Matches(entry.Baked))
+        {
+            LayOn(entry);
+            return;
+        }
+
+        entry.Forget();
+        entry.Steady = entry.Scratch.Matches(entry.Previous) ? entry.Steady + 1 : 0;
+        (entry.Previous, entry.Scratch) = (entry.Scratch, entry.Previous);
+        if (entry.Steady + 1 >= SteadyFrames && Bake(box, parentMatrix, entry))
+            LayOn(entry);
+        else
+            DrawBoxItself(box, parentMatrix);
+    }
+
+    /// <summary>Draws the box into a picture of the whole pixels that it reaches, so that laying it on moves nothing.</summary>
+    bool Bake(Box box, Matrix3x2 parentMatrix, KeptPicture entry)
+    {
+        var reach = ReachOf(box, box.LocalMatrix * parentMatrix);
+        var min = Vector2.Max(new(MathF.Floor(reach.Min.X), MathF.Floor(reach.Min.Y)), picture.Min);
+        var max = Vector2.Min(new(MathF.Ceiling(reach.Max.X), MathF.Ceiling(reach.Max.Y)), picture.Max);
+        if (max.X <= min.X || max.Y <= min.Y)
+            return false;
+
+        using var bitmap = Surface.Bitmap((int)(max.X - min.X), (int)(max.Y - min.Y));
+        var (screen, shade) = (painter.Canvas, painter.Shade);
+        (painter.Canvas, keeping) = (bitmap.Canvas, true);
+        DrawBoxItself(box, parentMatrix * Matrix3x2.CreateTranslation(-min));
+        (painter.Canvas, painter.Shade, keeping) = (screen, shade, false);
+
+        entry.Raster = new(bitmap.Snapshot(), target);
+        entry.Corner = min;
+        (entry.Baked, entry.Previous) = (entry.Previous, entry.Baked);
+        entry.Steady = 0;
+        return true;
+    }
+
+    void LayOn(KeptPicture entry) => painter.Lay(entry.Raster!, entry.Corner);
+
+    /// <summary>Records what <see cref="DrawBoxItself"/> would draw, in the order that it would.</summary>
+    void Describe(Box box, Matrix3x2 parentMatrix, Look look)
+    {
+        var shade = painter.Shade;
+        var (matrix, alpha) = Styled(box, parentMatrix);
+        look.Add(matrix);
+        look.Add(box.Rect.Min);
+        look.Add(box.Rect.Max);
+        look.Add(new Vector2(alpha, (float)painter.Shade));
+        look.Add(box.Clips ? 1 : 0);
+        if (alpha > 0 && matrix.GetDeterminant() != 0)
+        {
+            for (var i = 0; i < box.Components.Count; i++)
+            {
+                if (!IsShown(box.Components[i], out var graphic))
+                    continue;
+                look.Add(graphic);
+                Log.Guard((graphic, look), static it => it.graphic.Describe(it.look));
+            }
+            for (var i = 0; i < box.Children.Count; i++)
+            {
+                if (box.Children[i] is not Box { IsLive: true } child)
+                    continue;
+                look.Add(child);
+                Describe(child, matrix, look);
+            }
+        }
+        painter.Shade = shade;
+    }
+
+    void ForgetUnusedPictures()
+    {
+        foreach (var (box, entry) in kept)
+        {
+            if (entry.LastFrame == frames)
+                continue;
+            entry.Forget();
+            kept.Remove(box);
+        }
+    }
+
+    void ForgetKeptPictures()
+    {
+        foreach (var entry in kept.Values)
+            entry.Forget();
+        kept.Clear();
+    }
+
+    /// <summary>A box's picture, and the looks that decide whether it still stands for the box.</summary>
+    sealed class KeptPicture
+    {
+        public Raster? Raster { get; set; }
+        public Vector2 Corner { get; set; }
+        public Look Baked { get; set; } = new();
+        public Look Previous { get; set; } = new();
+        public Look Scratch { get; set; } = new();
+        public int Steady { get; set; }
+        public long LastFrame { get; set; }
+
+        public void Forget()
+        {
+            Raster?.Image.Dispose();
+            Raster = null;
+        }
+    }
+}
