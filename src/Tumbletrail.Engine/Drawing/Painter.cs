@@ -6,7 +6,7 @@ namespace Tumbletrail.Engine;
 internal enum Shade { None, Pressed, Disabled }
 
 /// <summary>Draws in a node's own coordinates, with y upwards, under the shading of its ancestors.</summary>
-internal sealed class Painter(RasterCache rasters) : IDisposable
+internal sealed partial class Painter(RasterCache rasters) : IDisposable
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -115,6 +115,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
 
     public void Dispose()
     {
+        ForgetKeptSprites();
         paint.Dispose();
         foreach (var filter in filters.Values)
             filter.Dispose();

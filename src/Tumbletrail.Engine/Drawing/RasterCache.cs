@@ -12,6 +12,9 @@ internal sealed class RasterCache : IDisposable
     long bytes;
     long frame;
 
+    /// <summary>The surface of the frame being drawn, which the images are made for.</summary>
+    public Surface Target => target;
+
     public void BeginFrame(Surface surface)
     {
         target = surface;

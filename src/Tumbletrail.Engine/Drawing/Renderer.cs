@@ -46,6 +46,7 @@ internal sealed partial class Renderer : IDisposable
             rasters.Dispose();
         pictureSize = picture.Size;
         rasters.BeginFrame(surface);
+        painter.BeginFrame();
         BeginKeeping(surface, picture);
 
         var canvas = painter.Canvas = surface.Canvas;
@@ -62,6 +63,7 @@ internal sealed partial class Renderer : IDisposable
             DrawBox(root.Box, view);
         canvas.RestoreToCount(1);
         ForgetUnusedPictures();
+        painter.ForgetUnusedSprites();
         surface.Flush();
     }
 

@@ -39,8 +39,10 @@ public sealed class SpriteDisplay(Sprite? sprite) : WorldDrawable
         var restingSize = resting.Follow(place.Size, Node.WorldScale);
         if (Material is not null)
             Material.Draw(painter, place, restingSize, Color);
+        else if (Sprite is not null && (Snaps || place.Size.X >= BackdropWidth))
+            painter.Draw(Sprite, place, restingSize, Color, Blend, snap: true);
         else if (Sprite is not null)
-            painter.Draw(Sprite, place, restingSize, Color, Blend, snap: Snaps || place.Size.X >= BackdropWidth);
+            painter.DrawSteady(this, Sprite, place, restingSize, Color, Blend);
         else
             painter.Fill(place, Color, Blend);
     }

@@ -155,6 +155,48 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_turned_sprite_that_holds_still_looks_as_it_did_when_drawn_afresh_and_follows_every_turn()
+    {
+        using var computer = new Computer();
+        var file = Path.Combine(computer.DataDirectory, "halves");
+        const string Halves = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="60">"""
+            + """<rect width="45" height="60" fill="#f00"/><rect x="45" width="45" height="60" fill="#00f"/></svg>""";
+        File.WriteAllText(file + ".svg", Halves);
+        var halves = Sprite.Named(Path.GetRelativePath(Assets.PathOf("Art"), file));
+        Node turning = null!;
+        using var game = TestGame.In(scene =>
+        {
+            scene.Add(Camera.Create());
+            scene.Add(new Node().With(new SpriteDisplay(null) { Size = new(40), Color = Color.Black, IsScenery = true }));
+            turning = scene.Add(new Node().With(new SpriteDisplay(halves) { Size = new(3, 2), Color = new(1, 1, 0.5f, 0.8f) }))
+                .At(0.37f, -1.21f);
+        }, computer);
+        using var window = Surface.Bitmap(90, 160);
+
+        Color[] previous = [];
+        foreach (var angle in new[] { 30f, 30.5f, 200 })
+        {
+            turning.LocalRotation = angle;
+            game.Runtime.Draw(window);
+            var afresh = Pixels(window);
+            Assert.NotEqual(previous, afresh);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                game.Runtime.Draw(window);
+                Assert.All(afresh.Zip(Pixels(window)), pair => Assert.Equal(pair.First, pair.Second, Close));
+            }
+            previous = afresh;
+        }
+    }
+
+    /// <summary>Drawn into a picture of its own first, a pixel may round one or two steps the other way.</summary>
+    static readonly IEqualityComparer<Color> Close = EqualityComparer<Color>.Create((a, b) =>
+        Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A))) <= 3 / 255f);
+
+    static Color[] Pixels(Surface surface) =>
+        [.. Enumerable.Range(0, surface.Width * surface.Height).Select(i => surface.PixelAt(i % surface.Width, i / surface.Width))];
+
+    [Fact]
     public void Moving_the_lower_left_offset_leaves_the_opposite_corner_in_place()
     {
         var bar = new Box().Sized(200, 100).Add(new Box().Filling());

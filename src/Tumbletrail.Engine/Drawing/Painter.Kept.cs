@@ -1,0 +1,111 @@
+namespace Tumbletrail.Engine;
+
+internal sealed partial class Painter
+{
+    /// <summary>Frames in a row that a turned sprite must look the same before it is drawn into a picture of its own.</summary>
+    const int SteadyFrames = 2;
+
+    readonly Dictionary<object, KeptSprite> keptSprites = [];
+    long frames;
+
+    /// <summary>
+    /// Draws a sprite that its owner may show the same way for many frames. Turned, it is the slowest thing to draw on the
+    /// processor; once it has held still it is drawn into a picture at that angle, which is then laid on pixel for pixel.
+    /// </summary>
+    public void DrawSteady(object owner, Sprite sprite, Bounds place, Vector2 restingSize, Color tint, Blend blend)
+    {
+        var turned = matrix.M12 != 0 || matrix.M21 != 0;
+        if (!turned || blend != Blend.Normal || Baking || rasters.Target.Context is not null)
+        {
+            Draw(sprite, place, restingSize, tint, blend, snap: false);
+            return;
+        }
+
+        if (!keptSprites.TryGetValue(owner, out var entry))
+            keptSprites[owner] = entry = new();
+        entry.LastFrame = frames;
+        var look = new SpriteLook(sprite, matrix, place, restingSize, tint, PixelsPerUnit);
+        if (look != entry.Look)
+            (entry.Look, entry.Steady) = (look, 0);
+        else if (entry.Raster is null)
+            entry.Steady++;
+        else
+        {
+            LayKept(entry);
+            return;
+        }
+
+        entry.Forget();
+        if (entry.Steady + 1 >= SteadyFrames && Bake(entry))
+            LayKept(entry);
+        else
+            Draw(sprite, place, restingSize, tint, blend, snap: false);
+    }
+
+    public void BeginFrame() => frames++;
+
+    public void ForgetUnusedSprites()
+    {
+        foreach (var (owner, entry) in keptSprites)
+        {
+            if (entry.LastFrame == frames)
+                continue;
+            entry.Forget();
+            keptSprites.Remove(owner);
+        }
+    }
+
+    void ForgetKeptSprites()
+    {
+        foreach (var entry in keptSprites.Values)
+            entry.Forget();
+        keptSprites.Clear();
+    }
+
+    /// <summary>Draws the sprite into a picture of the whole pixels that it reaches, so that laying it on moves nothing.</summary>
+    bool Bake(KeptSprite entry)
+    {
+        var (sprite, drawn, place, restingSize, tint, _) = entry.Look!.Value;
+        var reach = place.Transformed(drawn);
+        var clip = Canvas.DeviceClipBounds;
+        var min = Vector2.Max(new(MathF.Floor(reach.Min.X) - 1, MathF.Floor(reach.Min.Y) - 1), new(clip.Left, clip.Top));
+        var max = Vector2.Min(new(MathF.Ceiling(reach.Max.X) + 1, MathF.Ceiling(reach.Max.Y) + 1), new(clip.Right, clip.Bottom));
+        if (max.X <= min.X || max.Y <= min.Y)
+            return false;
+
+        using var bitmap = Surface.Bitmap((int)(max.X - min.X), (int)(max.Y - min.Y));
+        var screen = Canvas;
+        Canvas = bitmap.Canvas;
+        Matrix = drawn * Matrix3x2.CreateTranslation(-min);
+        Draw(sprite, place, restingSize, tint, Blend.Normal, snap: false);
+        Canvas = screen;
+        Matrix = drawn;
+        (entry.Raster, entry.Corner) = (new(bitmap.Snapshot(), rasters.Target), min);
+        return true;
+    }
+
+    void LayKept(KeptSprite entry)
+    {
+        Lay(entry.Raster!, entry.Corner);
+        Matrix = entry.Look!.Value.Matrix;
+    }
+
+    readonly record struct SpriteLook(
+        Sprite Sprite, Matrix3x2 Matrix, Bounds Place, Vector2 RestingSize, Color Tint, Vector2 PixelsPerUnit);
+
+    /// <summary>A sprite's picture at one angle, and how it was drawn.</summary>
+    sealed class KeptSprite
+    {
+        public SpriteLook? Look { get; set; }
+        public int Steady { get; set; }
+        public Raster? Raster { get; set; }
+        public Vector2 Corner { get; set; }
+        public long LastFrame { get; set; }
+
+        public void Forget()
+        {
+            Raster?.Image.Dispose();
+            Raster = null;
+        }
+    }
+}
