@@ -80,7 +80,7 @@ internal sealed partial class Painter
         Draw(sprite, place, restingSize, tint, Blend.Normal, snap: false);
         Canvas = screen;
         Matrix = drawn;
-        (entry.Raster, entry.Corner) = (new(bitmap.Snapshot(), rasters.Target), min);
+        (entry.Raster, entry.Corner) = Engine.Raster.Cropped(bitmap.Snapshot(), rasters.Target, min);
         return true;
     }
 

@@ -78,10 +78,13 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     /// <summary>Lays an image on pixel for pixel with its upper left corner on that pixel, skipping its empty margins.</summary>
     public void Lay(Raster raster, Vector2 corner, SKPaint? paint = null)
     {
-        var ink = raster.Ink;
-        var place = SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height);
+        var (image, ink) = (raster.Image, raster.Ink);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(raster.Image, ink, place, Exact, paint);
+        // Copied whole, an image takes the quickest way there is; a part of one is looked up pixel by pixel.
+        if (ink.Width == image.Width && ink.Height == image.Height)
+            Canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
+        else
+            Canvas.DrawImage(image, ink, SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height), Exact, paint);
     }
 
     public void DrawSliced(Sprite sprite, Bounds place, Vector2 border, Color tint)

@@ -21,6 +21,16 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
+    /// <summary>A picture made to be laid on, cut down to its ink so that it is laid on whole; and where its corner went.</summary>
+    public static (Raster Raster, Vector2 Corner) Cropped(SKImage image, Surface target, Vector2 corner)
+    {
+        var ink = SKRectI.Truncate(InkOf(image));
+        if (ink.IsEmpty || (ink.Width == image.Width && ink.Height == image.Height) || image.Subset(ink) is not { } part)
+            return (new(image, target), corner);
+        image.Dispose();
+        return (new(part, target), corner + new Vector2(ink.Left, ink.Top));
+    }
+
     static SKRect InkOf(SKImage image)
     {
         using var pixmap = image.PeekPixels();

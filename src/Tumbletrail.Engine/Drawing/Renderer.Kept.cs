@@ -53,8 +53,7 @@ internal sealed partial class Renderer
         DrawBoxItself(box, parentMatrix * Matrix3x2.CreateTranslation(-min));
         (painter.Canvas, painter.Shade, keeping) = (screen, shade, false);
 
-        entry.Raster = new(bitmap.Snapshot(), target);
-        entry.Corner = min;
+        (entry.Raster, entry.Corner) = Raster.Cropped(bitmap.Snapshot(), target, min);
         (entry.Baked, entry.Previous) = (entry.Previous, entry.Baked);
         entry.Steady = 0;
         return true;
