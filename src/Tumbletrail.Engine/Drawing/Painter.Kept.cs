@@ -5,8 +5,7 @@ internal sealed partial class Painter
     /// <summary>Frames in a row that a turned sprite must look the same before it is drawn into a picture of its own.</summary>
     const int SteadyFrames = 2;
 
-    readonly Dictionary<object, KeptSprite> keptSprites = [];
-    long frames;
+    readonly KeptPictures<object, KeptSprite> keptSprites = new();
 
     /// <summary>
     /// Draws a sprite that its owner may show the same way for many frames. Turned, it is the slowest thing to draw on the
@@ -21,9 +20,7 @@ internal sealed partial class Painter
             return;
         }
 
-        if (!keptSprites.TryGetValue(owner, out var entry))
-            keptSprites[owner] = entry = new();
-        entry.LastFrame = frames;
+        var entry = keptSprites.For(owner);
         var look = new SpriteLook(sprite, matrix, place, restingSize, tint, PixelsPerUnit);
         if (look != entry.Look)
             (entry.Look, entry.Steady) = (look, 0);
@@ -42,25 +39,8 @@ internal sealed partial class Painter
             Draw(sprite, place, restingSize, tint, blend, snap: false);
     }
 
-    public void BeginFrame() => frames++;
-
-    public void ForgetUnusedSprites()
-    {
-        foreach (var (owner, entry) in keptSprites)
-        {
-            if (entry.LastFrame == frames)
-                continue;
-            entry.Forget();
-            keptSprites.Remove(owner);
-        }
-    }
-
-    void ForgetKeptSprites()
-    {
-        foreach (var entry in keptSprites.Values)
-            entry.Forget();
-        keptSprites.Clear();
-    }
+    /// <summary>Drops the pictures of sprites that this frame did not draw.</summary>
+    public void EndFrame() => keptSprites.EndFrame();
 
     /// <summary>Draws the sprite into a picture of the whole pixels that it reaches, so that laying it on moves nothing.</summary>
     bool Bake(KeptSprite entry)
@@ -94,18 +74,8 @@ internal sealed partial class Painter
         Sprite Sprite, Matrix3x2 Matrix, Bounds Place, Vector2 RestingSize, Color Tint, Vector2 PixelsPerUnit);
 
     /// <summary>A sprite's picture at one angle, and how it was drawn.</summary>
-    sealed class KeptSprite
+    sealed class KeptSprite : KeptPicture
     {
         public SpriteLook? Look { get; set; }
-        public int Steady { get; set; }
-        public Raster? Raster { get; set; }
-        public Vector2 Corner { get; set; }
-        public long LastFrame { get; set; }
-
-        public void Forget()
-        {
-            Raster?.Image.Dispose();
-            Raster = null;
-        }
     }
 }

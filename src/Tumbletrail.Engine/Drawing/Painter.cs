@@ -118,7 +118,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
 
     public void Dispose()
     {
-        ForgetKeptSprites();
+        keptSprites.Clear();
         paint.Dispose();
         foreach (var filter in filters.Values)
             filter.Dispose();

@@ -5,22 +5,19 @@ internal sealed partial class Renderer
     /// <summary>Frames in a row that a box must look the same before it is drawn into a picture; what moves never is.</summary>
     const int SteadyFrames = 2;
 
-    readonly Dictionary<Box, KeptPicture> kept = [];
+    readonly KeptPictures<Box, KeptBox> kept = new();
     Surface target = null!;
     Bounds picture;
-    long frames;
     bool keeping;
 
     /// <summary>A graphics card draws the pictures as quickly as it would lay one on, so only the processor keeps them.</summary>
     bool CanKeep => target.Context is null && !keeping;
 
-    void BeginKeeping(Surface surface, Bounds letterbox) => (target, picture, frames) = (surface, letterbox, frames + 1);
+    void BeginKeeping(Surface surface, Bounds letterbox) => (target, picture) = (surface, letterbox);
 
     void DrawKept(Box box, Matrix3x2 parentMatrix)
     {
-        if (!kept.TryGetValue(box, out var entry))
-            kept[box] = entry = new();
-        entry.LastFrame = frames;
+        var entry = kept.For(box);
         entry.Scratch.Clear();
         Describe(box, parentMatrix, entry.Scratch);
         if (entry.Raster is not null && entry.Scratch.Matches(entry.Baked))
@@ -39,7 +36,7 @@ internal sealed partial class Renderer
     }
 
     /// <summary>Draws the box into a picture of the whole pixels that it reaches, so that laying it on moves nothing.</summary>
-    bool Bake(Box box, Matrix3x2 parentMatrix, KeptPicture entry)
+    bool Bake(Box box, Matrix3x2 parentMatrix, KeptBox entry)
     {
         var reach = ReachOf(box, box.LocalMatrix * parentMatrix);
         var min = Vector2.Max(new(MathF.Floor(reach.Min.X), MathF.Floor(reach.Min.Y)), picture.Min);
@@ -59,7 +56,7 @@ internal sealed partial class Renderer
         return true;
     }
 
-    void LayOn(KeptPicture entry) => painter.Lay(entry.Raster!, entry.Corner);
+    void LayOn(KeptBox entry) => painter.Lay(entry.Raster!, entry.Corner);
 
     /// <summary>Records what <see cref="DrawBoxItself"/> would draw, in the order that it would.</summary>
     void Describe(Box box, Matrix3x2 parentMatrix, Look look)
@@ -91,39 +88,11 @@ internal sealed partial class Renderer
         painter.Shade = shade;
     }
 
-    void ForgetUnusedPictures()
-    {
-        foreach (var (box, entry) in kept)
-        {
-            if (entry.LastFrame == frames)
-                continue;
-            entry.Forget();
-            kept.Remove(box);
-        }
-    }
-
-    void ForgetKeptPictures()
-    {
-        foreach (var entry in kept.Values)
-            entry.Forget();
-        kept.Clear();
-    }
-
     /// <summary>A box's picture, and the looks that decide whether it still stands for the box.</summary>
-    sealed class KeptPicture
+    sealed class KeptBox : KeptPicture
     {
-        public Raster? Raster { get; set; }
-        public Vector2 Corner { get; set; }
         public Look Baked { get; set; } = new();
         public Look Previous { get; set; } = new();
         public Look Scratch { get; set; } = new();
-        public int Steady { get; set; }
-        public long LastFrame { get; set; }
-
-        public void Forget()
-        {
-            Raster?.Image.Dispose();
-            Raster = null;
-        }
     }
 }

@@ -46,7 +46,6 @@ internal sealed partial class Renderer : IDisposable
             rasters.Dispose();
         pictureSize = picture.Size;
         rasters.BeginFrame(surface);
-        painter.BeginFrame();
         BeginKeeping(surface, picture);
 
         var canvas = painter.Canvas = surface.Canvas;
@@ -62,15 +61,15 @@ internal sealed partial class Renderer : IDisposable
         foreach (var root in graph.Canvases)
             DrawBox(root.Box, view);
         canvas.RestoreToCount(1);
-        ForgetUnusedPictures();
-        painter.ForgetUnusedSprites();
+        kept.EndFrame();
+        painter.EndFrame();
         surface.Flush();
     }
 
     public void Dispose()
     {
         ForgetScenery();
-        ForgetKeptPictures();
+        kept.Clear();
         rasters.Dispose();
         painter.Dispose();
     }
