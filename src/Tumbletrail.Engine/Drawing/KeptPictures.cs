@@ -3,6 +3,9 @@ namespace Tumbletrail.Engine;
 /// <summary>A picture made of something that looked the same for a few frames, laid on in its place while it still does.</summary>
 internal class KeptPicture
 {
+    /// <summary>Frames in a row that a thing must look the same before it is drawn into a picture; what moves never is.</summary>
+    public const int SteadyFrames = 2;
+
     public Raster? Raster { get; set; }
     public Vector2 Corner { get; set; }
 
@@ -10,6 +13,19 @@ internal class KeptPicture
     public int Steady { get; set; }
 
     public long LastFrame { get; set; }
+
+    /// <summary>The whole pixels that a reach covers within the limit, so that a picture of them is laid on exactly.</summary>
+    /// <returns>Null where the reach and the limit do not meet.</returns>
+    public static Bounds? WholePixels(Bounds reach, Bounds limit)
+    {
+        var min = Vector2.Max(new Vector2(MathF.Floor(reach.Min.X), MathF.Floor(reach.Min.Y)), limit.Min);
+        var max = Vector2.Min(new Vector2(MathF.Ceiling(reach.Max.X), MathF.Ceiling(reach.Max.Y)), limit.Max);
+        return max.X > min.X && max.Y > min.Y ? new(min, max) : null;
+    }
+
+    /// <summary>Keeps what was drawn on a bitmap laid over those pixels, cut down to its ink.</summary>
+    public void Keep(Surface bitmap, Surface target, Bounds pixels) =>
+        (Raster, Corner) = Raster.Cropped(bitmap.Snapshot(), target, pixels.Min);
 
     public void Forget()
     {

@@ -2,9 +2,6 @@ namespace Tumbletrail.Engine;
 
 internal sealed partial class Painter
 {
-    /// <summary>Frames in a row that a turned sprite must look the same before it is drawn into a picture of its own.</summary>
-    const int SteadyFrames = 2;
-
     readonly KeptPictures<object, KeptSprite> keptSprites = new();
 
     /// <summary>
@@ -33,7 +30,7 @@ internal sealed partial class Painter
         }
 
         entry.Forget();
-        if (entry.Steady + 1 >= SteadyFrames && Bake(entry))
+        if (entry.Steady + 1 >= KeptPicture.SteadyFrames && Bake(entry))
             LayKept(entry);
         else
             Draw(sprite, place, restingSize, tint, blend, snap: false);
@@ -46,21 +43,21 @@ internal sealed partial class Painter
     bool Bake(KeptSprite entry)
     {
         var (sprite, drawn, place, restingSize, tint, _) = entry.Look!.Value;
+        // Smoothing reaches a pixel beyond the edges.
         var reach = place.Transformed(drawn);
         var clip = Canvas.DeviceClipBounds;
-        var min = Vector2.Max(new(MathF.Floor(reach.Min.X) - 1, MathF.Floor(reach.Min.Y) - 1), new(clip.Left, clip.Top));
-        var max = Vector2.Min(new(MathF.Ceiling(reach.Max.X) + 1, MathF.Ceiling(reach.Max.Y) + 1), new(clip.Right, clip.Bottom));
-        if (max.X <= min.X || max.Y <= min.Y)
+        var limit = new Bounds(new(clip.Left, clip.Top), new(clip.Right, clip.Bottom));
+        if (KeptPicture.WholePixels(new(reach.Min - Vector2.One, reach.Max + Vector2.One), limit) is not { } pixels)
             return false;
 
-        using var bitmap = Surface.Bitmap((int)(max.X - min.X), (int)(max.Y - min.Y));
+        using var bitmap = Surface.Bitmap((int)pixels.Size.X, (int)pixels.Size.Y);
         var screen = Canvas;
         Canvas = bitmap.Canvas;
-        Matrix = drawn * Matrix3x2.CreateTranslation(-min);
+        Matrix = drawn * Matrix3x2.CreateTranslation(-pixels.Min);
         Draw(sprite, place, restingSize, tint, Blend.Normal, snap: false);
         Canvas = screen;
         Matrix = drawn;
-        (entry.Raster, entry.Corner) = Engine.Raster.Cropped(bitmap.Snapshot(), rasters.Target, min);
+        entry.Keep(bitmap, rasters.Target, pixels);
         return true;
     }
 

@@ -2,9 +2,6 @@ namespace Tumbletrail.Engine;
 
 internal sealed partial class Renderer
 {
-    /// <summary>Frames in a row that a box must look the same before it is drawn into a picture; what moves never is.</summary>
-    const int SteadyFrames = 2;
-
     readonly KeptPictures<Box, KeptBox> kept = new();
     Surface target = null!;
     Bounds picture;
@@ -29,7 +26,7 @@ internal sealed partial class Renderer
         entry.Forget();
         entry.Steady = entry.Scratch.Matches(entry.Previous) ? entry.Steady + 1 : 0;
         (entry.Previous, entry.Scratch) = (entry.Scratch, entry.Previous);
-        if (entry.Steady + 1 >= SteadyFrames && Bake(box, parentMatrix, entry))
+        if (entry.Steady + 1 >= KeptPicture.SteadyFrames && Bake(box, parentMatrix, entry))
             LayOn(entry);
         else
             DrawBoxItself(box, parentMatrix);
@@ -38,19 +35,16 @@ internal sealed partial class Renderer
     /// <summary>Draws the box into a picture of the whole pixels that it reaches, so that laying it on moves nothing.</summary>
     bool Bake(Box box, Matrix3x2 parentMatrix, KeptBox entry)
     {
-        var reach = ReachOf(box, box.LocalMatrix * parentMatrix);
-        var min = Vector2.Max(new(MathF.Floor(reach.Min.X), MathF.Floor(reach.Min.Y)), picture.Min);
-        var max = Vector2.Min(new(MathF.Ceiling(reach.Max.X), MathF.Ceiling(reach.Max.Y)), picture.Max);
-        if (max.X <= min.X || max.Y <= min.Y)
+        if (KeptPicture.WholePixels(ReachOf(box, box.LocalMatrix * parentMatrix), picture) is not { } pixels)
             return false;
 
-        using var bitmap = Surface.Bitmap((int)(max.X - min.X), (int)(max.Y - min.Y));
+        using var bitmap = Surface.Bitmap((int)pixels.Size.X, (int)pixels.Size.Y);
         var (screen, shade) = (painter.Canvas, painter.Shade);
         (painter.Canvas, keeping) = (bitmap.Canvas, true);
-        DrawBoxItself(box, parentMatrix * Matrix3x2.CreateTranslation(-min));
+        DrawBoxItself(box, parentMatrix * Matrix3x2.CreateTranslation(-pixels.Min));
         (painter.Canvas, painter.Shade, keeping) = (screen, shade, false);
 
-        (entry.Raster, entry.Corner) = Raster.Cropped(bitmap.Snapshot(), target, min);
+        entry.Keep(bitmap, target, pixels);
         (entry.Baked, entry.Previous) = (entry.Previous, entry.Baked);
         entry.Steady = 0;
         return true;
