@@ -1,6 +1,7 @@
 using Tumbletrail.Playtest;
 using Tumbletrail.Playtest.Bench;
 using Tumbletrail.Playtest.Campaign;
+using Tumbletrail.Playtest.Kept;
 using Tumbletrail.Playtest.Levels;
 using Tumbletrail.Playtest.Monkey;
 using Tumbletrail.Playtest.Shots;
@@ -10,6 +11,7 @@ var verbs = new SortedDictionary<string, Func<string[], int>>
 {
     ["bench"] = BenchVerb.Run,
     ["campaign"] = CampaignVerb.Run,
+    ["kept"] = KeptVerb.Run,
     ["levels"] = LevelsVerb.Run,
     ["monkey"] = MonkeyVerb.Run,
     ["shots"] = ShotsVerb.Run,
@@ -19,6 +21,7 @@ try
 {
     return args switch
     {
+        [KeptVerb.WorkerVerb] => KeptVerb.Work(),
         [LevelsVerb.WorkerVerb] => LevelsVerb.Work(),
         [MonkeyVerb.WorkerVerb] => MonkeyVerb.Work(),
         [ShotsVerb.WorkerVerb] => ShotsVerb.Work(),

@@ -6,9 +6,6 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     internal abstract void Draw(Painter painter);
-
-    /// <summary>Records all that <see cref="Draw"/> reads beyond the box, its matrix and its shading.</summary>
-    internal abstract void Describe(Look look);
 }
 
 /// <summary>A component that changes how its box and everything in it is drawn.</summary>

@@ -15,15 +15,6 @@ public sealed class Picture(Sprite? sprite) : Graphic
     /// <summary>The size as laid out is the one to be sharp at, even if the box first shows while growing from nothing.</summary>
     protected internal override void OnCreate() => resting.Follow(Box.Size, Vector3.One);
 
-    internal override void Describe(Look look)
-    {
-        if (Blend != Blend.Normal)
-            look.Loosen();
-        look.Add(Sprite);
-        look.Add(Color);
-        look.Add(Border);
-    }
-
     internal override void Draw(Painter painter)
     {
         var place = Box.Rect;

@@ -13,6 +13,8 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
     public bool Overlaps(Bounds other) =>
         Min.X < other.Max.X && Max.X > other.Min.X && Min.Y < other.Max.Y && Max.Y > other.Min.Y;
 
+    public Bounds Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
+
     public Bounds Including(Bounds other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>The smallest upright rectangle that holds this one after <paramref name="matrix"/>.</summary>

@@ -65,6 +65,19 @@ public sealed class Runtime : IDisposable
 
     public void Draw(Surface surface) => Renderer.Draw(surface, Graph);
 
+    /// <summary>
+    /// Whether what held still is drawn from a picture of it, which is quicker on the processor. Off, every frame is drawn
+    /// afresh: the way to show that the pictures look just like what they stand for.
+    /// </summary>
+    public bool KeepsPictures
+    {
+        get => Renderer.KeepsPictures;
+        set => Renderer.KeepsPictures = value;
+    }
+
+    /// <inheritdoc cref="Tumbletrail.Engine.KeptTally"/>
+    public KeptTally KeptTally => Renderer.KeptTally;
+
     public void NotifyFocus(bool focused)
     {
         if (!focused)

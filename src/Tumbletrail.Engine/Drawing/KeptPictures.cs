@@ -1,49 +1,70 @@
 namespace Tumbletrail.Engine;
 
-/// <summary>A picture made of something that looked the same for a few frames, laid on in its place while it still does.</summary>
-internal class KeptPicture
+/// <summary>A picture made of something that looked the same for a few frames in a row, laid on while it still does.</summary>
+internal sealed class KeptPicture
 {
     /// <summary>Frames in a row that a thing must look the same before it is drawn into a picture; what moves never is.</summary>
     public const int SteadyFrames = 2;
 
-    public Raster? Raster { get; set; }
-    public Vector2 Corner { get; set; }
+    /// <summary>What the last frame drew, and so what the picture shows while there is one.</summary>
+    public Look Last { get; private set; } = new();
 
-    /// <summary>Frames in a row that it has looked the same, without a picture yet.</summary>
-    public int Steady { get; set; }
+    /// <summary>Where this frame's look is recorded, to be compared with the last.</summary>
+    public Look Next { get; private set; } = new();
+
+    public Raster? Raster { get; private set; }
+    public Vector2 Corner { get; private set; }
+
+    /// <summary>Frames in a row, this one included, that it has looked the same.</summary>
+    public int Steady { get; private set; }
 
     public long LastFrame { get; set; }
 
-    /// <summary>The whole pixels that a reach covers within the limit, so that a picture of them is laid on exactly.</summary>
-    /// <returns>Null where the reach and the limit do not meet.</returns>
-    public static Bounds? WholePixels(Bounds reach, Bounds limit)
+    /// <summary>What the picture holds of the budget that it shares with the sprites' images.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Takes the look just noted as the last one; a change drops the picture, which no longer stands for it.</summary>
+    /// <returns>Whether it looks as it did in the frame before.</returns>
+    public bool Settle(RasterCache budget)
     {
-        var min = Vector2.Max(new Vector2(MathF.Floor(reach.Min.X), MathF.Floor(reach.Min.Y)), limit.Min);
-        var max = Vector2.Min(new Vector2(MathF.Ceiling(reach.Max.X), MathF.Ceiling(reach.Max.Y)), limit.Max);
-        return max.X > min.X && max.Y > min.Y ? new(min, max) : null;
+        var same = Next.Matches(Last);
+        (Last, Next) = (Next, Last);
+        Steady = same ? Steady + 1 : 1;
+        if (!same)
+            Forget(budget);
+        return same;
     }
 
-    /// <summary>Keeps what was drawn on a bitmap laid over those pixels, cut down to its ink.</summary>
-    public void Keep(Surface bitmap, Surface target, Bounds pixels) =>
-        (Raster, Corner) = Raster.Cropped(bitmap.Snapshot(), target, pixels.Min);
+    public void Keep(Raster raster, Vector2 corner, long bytes) => (Raster, Corner, Bytes) = (raster, corner, bytes);
 
-    public void Forget()
+    public void Forget(RasterCache budget)
     {
-        Raster?.Image.Dispose();
-        Raster = null;
+        if (Raster is null)
+            return;
+        budget.Release(Bytes);
+        Raster.Image.Dispose();
+        (Raster, Bytes) = (null, 0);
     }
 }
 
-/// <summary>The kept pictures of one kind, each dropped after the first frame that does not draw what it stands for.</summary>
-internal sealed class KeptPictures<TOwner, TPicture>
-    where TOwner : notnull
-    where TPicture : KeptPicture, new()
+/// <summary>The kept pictures, each dropped after the first frame that does not draw what it stands for.</summary>
+internal sealed class KeptPictures(RasterCache budget)
 {
-    readonly Dictionary<TOwner, TPicture> entries = [];
+    /// <summary>
+    /// Pictures made in one frame at most. A halted chain or a pause makes many things hold still at once; making all
+    /// their pictures in that frame would cost more than drawing them a few frames longer.
+    /// </summary>
+    public const int BakesPerFrame = 3;
+
+    readonly Dictionary<object, KeptPicture> entries = [];
     long frame;
+    int bakes;
+
+    /// <summary>How often pictures were made and laid on since the start.</summary>
+    public KeptTally Tally { get; set; }
 
     /// <summary>The owner's entry, which counts as drawn in this frame.</summary>
-    public TPicture For(TOwner owner)
+    public KeptPicture For(object owner)
     {
         if (!entries.TryGetValue(owner, out var entry))
             entries[owner] = entry = new();
@@ -51,22 +72,33 @@ internal sealed class KeptPictures<TOwner, TPicture>
         return entry;
     }
 
+    /// <summary>Whether a picture may be made in this frame, which then counts it.</summary>
+    public bool MayBake() => bakes < BakesPerFrame && ++bakes > 0;
+
+    public void CountBaked() => Tally = Tally with { Baked = Tally.Baked + 1 };
+
+    public void CountLaid() => Tally = Tally with { Laid = Tally.Laid + 1 };
+
     public void EndFrame()
     {
         foreach (var (owner, entry) in entries)
         {
             if (entry.LastFrame == frame)
                 continue;
-            entry.Forget();
+            entry.Forget(budget);
             entries.Remove(owner);
         }
         frame++;
+        bakes = 0;
     }
 
     public void Clear()
     {
         foreach (var entry in entries.Values)
-            entry.Forget();
+            entry.Forget(budget);
         entries.Clear();
     }
 }
+
+/// <summary>How many kept pictures were made, and how many times one was laid on in place of drawing.</summary>
+public readonly record struct KeptTally(long Baked, long Laid);

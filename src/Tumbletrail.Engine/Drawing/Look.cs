@@ -1,6 +1,6 @@
 namespace Tumbletrail.Engine;
 
-/// <summary>Everything that a tree of boxes is drawn from, by which two frames can tell that they would look alike.</summary>
+/// <summary>What something is drawn from, as its drawing noted it, by which two frames tell that they look alike.</summary>
 internal sealed class Look
 {
     readonly List<float> numbers = [];
@@ -9,12 +9,18 @@ internal sealed class Look
     /// <summary>Set by what cannot be drawn apart from what lies under it, as a picture that multiplies.</summary>
     public bool IsLoose { get; private set; }
 
+    /// <summary>The pixels that the drawing may touch.</summary>
+    public Bounds? Reach { get; private set; }
+
     public void Clear()
     {
         numbers.Clear();
         things.Clear();
         IsLoose = false;
+        Reach = null;
     }
+
+    public void Include(Bounds pixels) => Reach = Reach?.Including(pixels) ?? pixels;
 
     public void Add(float number) => numbers.Add(number);
 

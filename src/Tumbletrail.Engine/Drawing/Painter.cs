@@ -33,18 +33,34 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         set
         {
             matrix = value;
-            var m = FlipY * value;
+            if (recording is not null)
+                return;
+            var m = FlipY * value * Matrix3x2.CreateTranslation(-origin);
             Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         }
     }
 
     public static SKRect RectOf(Bounds bounds) => new(bounds.Min.X, -bounds.Max.Y, bounds.Max.X, -bounds.Min.Y);
 
-    public void Fill(Bounds place, Color color, Blend blend) => Canvas.DrawRect(RectOf(place), PaintFor(color, blend));
+    public void Fill(Bounds place, Color color, Blend blend)
+    {
+        if (recording is { } look)
+            Note(look, place, blend).Add(color);
+        else
+            Canvas.DrawRect(RectOf(place), PaintFor(color, blend));
+    }
 
     /// <param name="snap">Whether to land on whole pixels, which is sharper and quicker but makes slow movement jerky.</param>
     public void Draw(Sprite sprite, Bounds place, Vector2 restingSize, Color tint, Blend blend, bool snap)
     {
+        if (recording is { } look)
+        {
+            Note(look, place, blend).Add(sprite);
+            look.Add(restingSize * PixelsPerUnit);
+            look.Add(tint);
+            look.Add(snap ? 1 : 0);
+            return;
+        }
         if (Baking)
         {
             var plain = tint == Color.White && blend == Blend.Normal;
@@ -72,14 +88,42 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         }
     }
 
-    public void Draw(SKImage image, Bounds place, Color tint) =>
-        Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, Blend.Normal));
+    public void Draw(SKImage image, Bounds place, Color tint)
+    {
+        if (recording is { } look)
+            Note(look, place, Blend.Normal).Add(image);
+        else
+            Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, Blend.Normal));
+    }
+
+    /// <summary>Text set in glyphs, with its upper left corner there; a stroke draws its outline that thick.</summary>
+    public void DrawText(SKTextBlob glyphs, Vector2 corner, Color color, float stroke = 0)
+    {
+        if (recording is { } look)
+        {
+            // The glyphs' bounds are their font's, which holds every mark that the stroke then thickens.
+            var ink = glyphs.Bounds;
+            var reach = new Bounds(new(ink.Left, -ink.Bottom), new(ink.Right, -ink.Top)).Grown(stroke);
+            Note(look, new(reach.Min + corner * new Vector2(1, -1), reach.Max + corner * new Vector2(1, -1)), Blend.Normal)
+                .Add(glyphs);
+            look.Add(corner);
+            look.Add(color);
+            look.Add(stroke);
+            return;
+        }
+
+        var paint = PaintFor(color);
+        paint.IsAntialias = true;
+        if (stroke > 0)
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, stroke, SKStrokeJoin.Round);
+        Canvas.DrawText(glyphs, corner.X, corner.Y, paint);
+    }
 
     /// <summary>Lays an image on pixel for pixel with its upper left corner on that pixel, skipping its empty margins.</summary>
     public void Lay(Raster raster, Vector2 corner, SKPaint? paint = null)
     {
         var (image, ink) = (raster.Image, raster.Ink);
-        Canvas.ResetMatrix();
+        Canvas.SetMatrix(SKMatrix.CreateTranslation(-origin.X, -origin.Y));
         // Copied whole, an image takes the quickest way there is; a part of one is looked up pixel by pixel.
         if (ink.Width == image.Width && ink.Height == image.Height)
             Canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
@@ -89,6 +133,15 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
 
     public void DrawSliced(Sprite sprite, Bounds place, Vector2 border, Color tint)
     {
+        if (recording is { } look)
+        {
+            Note(look, place, Blend.Normal).Add(sprite);
+            look.Add(border);
+            look.Add(tint);
+            look.Add(PixelsPerUnit);
+            return;
+        }
+
         // A box smaller than the picture gets smaller corners; a picture sliced only across keeps its proportions.
         var fit = place.Size / sprite.Size;
         var zoom = border.Y == 0 ? fit.Y : Math.Min(1, Math.Min(fit.X, fit.Y));
@@ -103,12 +156,42 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         Matrix = outer;
     }
 
-    /// <summary>What is drawn until the canvas is restored becomes one picture, which is then laid on that faintly.</summary>
+    /// <summary>What is drawn until <see cref="Restore"/> becomes one picture, which is then laid on that faintly.</summary>
     public void BeginFade(Bounds pixels, float alpha)
     {
-        Canvas.ResetMatrix();
+        if (recording is { } look)
+        {
+            look.Add(pixels.Min);
+            look.Add(pixels.Max);
+            look.Add(alpha);
+            return;
+        }
+        Canvas.SetMatrix(SKMatrix.CreateTranslation(-origin.X, -origin.Y));
         var area = new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y);
         Canvas.SaveLayer(area, Prepare(Color.White with { A = alpha }, null, Blend.Normal));
+    }
+
+    /// <summary>Cuts off what is drawn until <see cref="Restore"/> beyond a rectangle in the present coordinates.</summary>
+    public void Clip(Bounds place)
+    {
+        if (recording is { } look)
+        {
+            Note(look, null, Blend.Normal);
+            look.Add(place.Min);
+            look.Add(place.Max);
+            return;
+        }
+        Canvas.Save();
+        Canvas.ClipRect(RectOf(place));
+    }
+
+    /// <summary>Ends the last fade or clip.</summary>
+    public void Restore()
+    {
+        if (recording is { } look)
+            look.Add(float.MaxValue);
+        else
+            Canvas.Restore();
     }
 
     public SKImage Raster(Sprite sprite, Vector2 size) => rasters.Get(sprite, size * PixelsPerUnit).Image;
@@ -118,7 +201,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
 
     public void Dispose()
     {
-        keptSprites.Clear();
+        ForgetKept();
         paint.Dispose();
         foreach (var filter in filters.Values)
             filter.Dispose();

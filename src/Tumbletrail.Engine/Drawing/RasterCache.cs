@@ -10,6 +10,9 @@ internal sealed class RasterCache : IDisposable
     readonly Dictionary<(Sprite Sprite, int Width, int Height, SKColorFilter? Tint), Raster> entries = [];
     Surface target = null!;
     long bytes;
+
+    /// <summary>The bytes of the kept pictures, which share the budget but are dropped by their own store.</summary>
+    long keptBytes;
     long frame;
 
     /// <summary>The surface of the frame being drawn, which the images are made for.</summary>
@@ -34,13 +37,25 @@ internal sealed class RasterCache : IDisposable
         if (!entries.TryGetValue(key, out var entry))
         {
             var image = tint is null ? sprite.Rasterise(key.Item2, key.Item3) : Tinted(Get(sprite, size), tint);
-            MakeRoom();
+            MakeRoom(0);
             entries[key] = entry = new(image, target) { IsTinted = tint is not null };
             bytes += entry.Image.Info.BytesSize;
         }
         entry.LastFrame = frame;
         return entry;
     }
+
+    /// <summary>Makes room for a kept picture of that many bytes, if the budget has it once older images have gone.</summary>
+    public bool Reserve(long size)
+    {
+        MakeRoom(size);
+        if (bytes + keptBytes + size > target.ImageBudget)
+            return false;
+        keptBytes += size;
+        return true;
+    }
+
+    public void Release(long size) => keptBytes -= size;
 
     public void Dispose()
     {
@@ -60,10 +75,10 @@ internal sealed class RasterCache : IDisposable
         return surface.Snapshot();
     }
 
-    void MakeRoom()
+    void MakeRoom(long wanted)
     {
         // What the last frame showed is spared even over budget: it would only be made again at once.
-        while (bytes > target.ImageBudget
+        while (bytes + keptBytes + wanted > target.ImageBudget
             && entries.MinBy(pair => pair.Value.LastFrame) is var (key, oldest) && oldest.LastFrame < frame - 1)
         {
             bytes -= oldest.Image.Info.BytesSize;

@@ -4,13 +4,15 @@ using SkiaSharp;
 namespace Tumbletrail.Engine;
 
 /// <summary>Draws a frame: the world through the camera, then the canvases, letterboxed on any surface.</summary>
-internal sealed partial class Renderer : IDisposable
+internal sealed class Renderer : IDisposable
 {
     /// <summary>How far an outline, an accent or a swollen button may stand out of its box, in canvas units.</summary>
     const float Overhang = 24;
 
     static readonly SKColor Bars = new(0x1c, 0x12, 0x0c);
     static readonly Comparison<WorldDrawable> BackToFront = (a, b) => (a.Order, a.Arrival).CompareTo((b.Order, b.Arrival));
+    static readonly Action<Painter, (Renderer, Box, Matrix3x2)> DrawItself =
+        static (_, it) => it.Item1.DrawBoxItself(it.Item2, it.Item3);
 
     readonly RasterCache rasters = new();
     readonly Painter painter;
@@ -22,6 +24,15 @@ internal sealed partial class Renderer : IDisposable
     Matrix3x2 sceneryView;
 
     public Renderer() => painter = new(rasters);
+
+    /// <inheritdoc cref="Painter.Keeps"/>
+    public bool KeepsPictures
+    {
+        get => painter.Keeps;
+        set => painter.Keeps = value;
+    }
+
+    public KeptTally KeptTally => painter.KeptTally;
 
     public void Add(WorldDrawable drawable)
     {
@@ -43,10 +54,12 @@ internal sealed partial class Renderer : IDisposable
     {
         var picture = Screen.Letterbox(new(surface.Width, surface.Height));
         if (picture.Size != pictureSize)
+        {
+            painter.ForgetKept();
             rasters.Dispose();
+        }
         pictureSize = picture.Size;
         rasters.BeginFrame(surface);
-        BeginKeeping(surface, picture);
 
         var canvas = painter.Canvas = surface.Canvas;
         canvas.ResetMatrix();
@@ -61,7 +74,6 @@ internal sealed partial class Renderer : IDisposable
         foreach (var root in graph.Canvases)
             DrawBox(root.Box, view);
         canvas.RestoreToCount(1);
-        kept.EndFrame();
         painter.EndFrame();
         surface.Flush();
     }
@@ -69,7 +81,7 @@ internal sealed partial class Renderer : IDisposable
     public void Dispose()
     {
         ForgetScenery();
-        kept.Clear();
+        painter.ForgetKept();
         rasters.Dispose();
         painter.Dispose();
     }
@@ -124,8 +136,8 @@ internal sealed partial class Renderer : IDisposable
 
     void DrawBox(Box box, Matrix3x2 parentMatrix)
     {
-        if (box.KeepsPicture && CanKeep)
-            DrawKept(box, parentMatrix);
+        if (box.KeepsPicture)
+            painter.Keep(box, (this, box, parentMatrix), DrawItself);
         else
             DrawBoxItself(box, parentMatrix);
     }
@@ -141,7 +153,7 @@ internal sealed partial class Renderer : IDisposable
                 painter.BeginFade(ReachOf(box, matrix), alpha);
             DrawContents(box, matrix);
             if (alpha < 1)
-                painter.Canvas.Restore();
+                painter.Restore();
         }
         painter.Shade = shade;
     }
@@ -175,9 +187,8 @@ internal sealed partial class Renderer : IDisposable
     {
         if (box.Clips)
         {
-            painter.Canvas.Save();
             painter.Matrix = matrix;
-            painter.Canvas.ClipRect(Painter.RectOf(box.Rect));
+            painter.Clip(box.Rect);
         }
         for (var i = 0; i < box.Components.Count; i++)
         {
@@ -192,7 +203,7 @@ internal sealed partial class Renderer : IDisposable
                 DrawBox(child, matrix);
         }
         if (box.Clips)
-            painter.Canvas.Restore();
+            painter.Restore();
     }
 
     static bool IsShown(Component component, [NotNullWhen(true)] out Graphic? graphic)

@@ -51,6 +51,17 @@ public sealed class Surface : IDisposable
         return new(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
 
+    /// <summary>How far another surface of the same size strays from this one, channel by channel.</summary>
+    /// <param name="rounding">The most that a channel may differ by and still count as the same.</param>
+    public PixelDifference Compare(Surface other, int rounding)
+    {
+        if ((other.Width, other.Height) != (Width, Height))
+            throw new ArgumentException($"A {other.Width}x{other.Height} surface is no match for a {Width}x{Height} one.");
+        using var mine = surface.PeekPixels();
+        using var theirs = other.surface.PeekPixels();
+        return PixelDifference.Between(mine.GetPixelSpan<uint>(), theirs.GetPixelSpan<uint>(), Width, rounding);
+    }
+
     public void SavePng(string path)
     {
         using var image = Snapshot();
@@ -75,3 +86,4 @@ public sealed class Surface : IDisposable
 
     static SKImageInfo InfoFor(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 }
+

@@ -70,18 +70,6 @@ public sealed class Label : Graphic
         layout = null;
     }
 
-    internal override void Describe(Look look)
-    {
-        look.Add(Text);
-        look.Add(Upcoming);
-        look.Add(Color);
-        look.Add(Outline);
-        look.Add(TitleColor ?? Color.Clear);
-        look.Add(new Vector2(FontSize, OutlineWidth));
-        look.Add(new Vector2((float)Align, TitleColor is null ? 0 : 1));
-        look.Add(IsJapanese ?? Fonts.PrefersJapanese() ? 1 : 0);
-    }
-
     internal override void Draw(Painter painter)
     {
         if (Text.Length == 0)
@@ -94,23 +82,15 @@ public sealed class Label : Graphic
 
     void Draw(Painter painter, SKTextBlob glyphs, Color fill)
     {
-        var corner = Painter.RectOf(Box.Rect).Location;
+        var rect = Painter.RectOf(Box.Rect);
+        var corner = new Vector2(rect.Left, rect.Top);
         if (Outline.A > 0)
         {
-            var thickness = OutlineWidth * FittedSize;
-            var edge = Ink(painter, Outline with { A = Outline.A * Color.A });
-            (edge.Style, edge.StrokeWidth, edge.StrokeJoin) = (SKPaintStyle.Stroke, 2 * thickness, SKStrokeJoin.Round);
-
             // The outline sits a little low, which reads as depth.
-            painter.Canvas.DrawText(glyphs, corner.X, corner.Y + thickness * 0.3f, edge);
+            var thickness = OutlineWidth * FittedSize;
+            var edge = Outline with { A = Outline.A * Color.A };
+            painter.DrawText(glyphs, corner + new Vector2(0, thickness * 0.3f), edge, 2 * thickness);
         }
-        painter.Canvas.DrawText(glyphs, corner.X, corner.Y, Ink(painter, fill));
-    }
-
-    static SKPaint Ink(Painter painter, Color color)
-    {
-        var paint = painter.PaintFor(color);
-        paint.IsAntialias = true;
-        return paint;
+        painter.DrawText(glyphs, corner, fill);
     }
 }

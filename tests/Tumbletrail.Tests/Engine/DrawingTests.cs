@@ -106,18 +106,34 @@ public class DrawingTests
     [InlineData("hidden")]
     [InlineData("moved")]
     [InlineData("retitled")]
+    [InlineData("title recoloured")]
+    [InlineData("greyed")]
     [InlineData("shown larger")]
     public void A_kept_picture_gives_way_as_soon_as_what_it_stands_for_changes(string change)
     {
         Picture half = null!;
         Label title = null!;
+        Button button = null!;
         using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
             new Box().Filling().Attach(new Picture(null) { Color = Color.Black }),
             new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Holding(
-                half = new Box().Sized(540, 480).Docked(Anchor.Left).Attach(new Picture(null) { Color = Red }),
+                new Box().Sized(540, 480).Docked(Anchor.Left).With(button = new Button()).Holding(
+                    half = new Box().Filling().Attach(new Picture(null) { Color = Red })),
                 title = new Box().Sized(540, 480).Docked(Anchor.Right).Attach(new Label { FontSize = 400, Color = Blue }))));
         var window = Surface.Bitmap(90, 160);
         Color At(float x, float y) => window.PixelAt((int)(x * window.Width), (int)(y * window.Height));
+        Color Afresh(float x, float y)
+        {
+            using var fresh = Surface.Bitmap(window.Width, window.Height);
+            game.Runtime.KeepsPictures = false;
+            game.Runtime.Draw(fresh);
+            game.Runtime.KeepsPictures = true;
+            return fresh.PixelAt((int)(x * fresh.Width), (int)(y * fresh.Height));
+        }
+
+        // Black on black, the title shows nothing yet.
+        if (change == "title recoloured")
+            (title.Text, title.Color) = ("I", Color.Black);
         for (var frame = 0; frame < 3; frame++)
             game.Runtime.Draw(window);
 
@@ -128,6 +144,8 @@ public class DrawingTests
             case "hidden": half.Node.Active = false; break;
             case "moved": half.Box.AnchoredPosition += new Vector2(0, -720); break;
             case "retitled": title.Text = "I"; break;
+            case "title recoloured": title.Color = Blue; break;
+            case "greyed": button.Interactable = false; break;
             case "shown larger":
                 window.Dispose();
                 window = Surface.Bitmap(180, 320);
@@ -139,7 +157,8 @@ public class DrawingTests
             "recoloured" => [Blue, Color.Black, Color.Black],
             "hidden" => [Color.Black, Color.Black, Color.Black],
             "moved" => [Color.Black, Color.Black, Red],
-            "retitled" => [Red, Blue, Color.Black],
+            "retitled" or "title recoloured" => [Red, Blue, Color.Black],
+            "greyed" => [Afresh(0.2f, 0.1f), Color.Black, Color.Black],
             _ => [Red, Color.Black, Color.Black],
         };
         for (var frame = 0; frame < 3; frame++)
@@ -148,6 +167,9 @@ public class DrawingTests
             Assert.Equal(expected, new[] { At(0.2f, 0.1f), At(0.75f, 0.125f), At(0.2f, 0.4f) });
         }
 
+        if (change == "greyed")
+            Assert.NotEqual(Red, At(0.2f, 0.1f));
+
         // Drawn again at the new size, and not stretched from the old one, the edge stays sharp.
         if (change == "shown larger")
             Assert.Equal([Red, Color.Black], [At(0.5f - 1.5f / window.Width, 0.1f), At(0.5f + 0.5f / window.Width, 0.1f)]);
@@ -155,31 +177,79 @@ public class DrawingTests
     }
 
     [Fact]
-    public void A_turned_sprite_that_holds_still_looks_as_it_did_when_drawn_afresh_and_follows_every_turn()
+    public void Only_what_looks_the_same_in_frames_in_a_row_is_kept_and_no_frame_makes_more_than_a_few_pictures()
+    {
+        Picture flipping = null!;
+        var turned = new List<Node>();
+        using var game = TestGame.In(scene =>
+        {
+            scene.Add(Camera.Create());
+            for (var i = 0; i < 10; i++)
+                turned.Add(scene.Add(new Node().At(i - 4.5f, 0)).With(new SpriteDisplay(Sprite.Named("ui/star"))));
+            flipping = new Picture(null) { Color = Red };
+            scene.Add(Canvas.Create("Canvas")).Holding(new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Attach(flipping));
+        });
+        using var window = Surface.Bitmap(90, 160);
+
+        // Ten sprites turn at once and hold still, while the box changes its colour in every frame.
+        turned.ForEach(node => node.LocalRotation = 20);
+        var made = new List<long>();
+        for (var frame = 0; frame < 14; frame++)
+        {
+            flipping.Color = frame % 2 == 0 ? Blue : Red;
+            var before = game.Runtime.KeptTally.Baked;
+            game.Runtime.Draw(window);
+            made.Add(game.Runtime.KeptTally.Baked - before);
+        }
+
+        Assert.Equal([0, 3, 3, 3, 1, 0], made.Take(6));
+        Assert.Equal(10, made.Sum());
+        Assert.True(game.Runtime.KeptTally.Laid >= 10 * 9);
+    }
+
+    [Fact]
+    public void A_turned_sprite_that_holds_still_looks_as_it_did_when_drawn_afresh_and_follows_every_change()
     {
         using var computer = new Computer();
-        var file = Path.Combine(computer.DataDirectory, "halves");
-        const string Halves = """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="60">"""
-            + """<rect width="45" height="60" fill="#f00"/><rect x="45" width="45" height="60" fill="#00f"/></svg>""";
-        File.WriteAllText(file + ".svg", Halves);
-        var halves = Sprite.Named(Path.GetRelativePath(Assets.PathOf("Art"), file));
-        Node turning = null!;
+        Sprite Halves(string name, string left, string right)
+        {
+            var file = Path.Combine(computer.DataDirectory, name);
+            File.WriteAllText(file + ".svg", """<svg xmlns="http://www.w3.org/2000/svg" width="90" height="60">"""
+                + $"""<rect width="45" height="60" fill="{left}"/><rect x="45" width="45" height="60" fill="{right}"/></svg>""");
+            return Sprite.Named(Path.GetRelativePath(Assets.PathOf("Art"), file));
+        }
+        var (redBlue, blueRed) = (Halves("red-blue", "#f00", "#00f"), Halves("blue-red", "#00f", "#f00"));
+        SpriteDisplay turning = null!;
         using var game = TestGame.In(scene =>
         {
             scene.Add(Camera.Create());
             scene.Add(new Node().With(new SpriteDisplay(null) { Size = new(40), Color = Color.Black, IsScenery = true }));
-            turning = scene.Add(new Node().With(new SpriteDisplay(halves) { Size = new(3, 2), Color = new(1, 1, 0.5f, 0.8f) }))
-                .At(0.37f, -1.21f);
+            turning = scene.Add(new Node().At(0.37f, -1.21f)).Attach(
+                new SpriteDisplay(redBlue) { Size = new(3, 2), Color = new(1, 1, 0.5f, 0.8f) });
         }, computer);
         using var window = Surface.Bitmap(90, 160);
-
-        Color[] previous = [];
-        foreach (var angle in new[] { 30f, 30.5f, 200 })
+        Color[] DrawnAfresh()
         {
-            turning.LocalRotation = angle;
+            game.Runtime.KeepsPictures = false;
             game.Runtime.Draw(window);
-            var afresh = Pixels(window);
-            Assert.NotEqual(previous, afresh);
+            game.Runtime.KeepsPictures = true;
+            return Pixels(window);
+        }
+
+        var previous = DrawnAfresh();
+        Action[] changes =
+        [
+            () => turning.Node.LocalRotation = 30,
+            () => turning.Node.LocalRotation = 30.5f,
+            () => turning.Color = new(0.5f, 1, 1, 0.8f),
+            () => turning.Sprite = blueRed,
+            () => turning.Node.LocalRotation = 200,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            var afresh = DrawnAfresh();
+            Assert.Contains(afresh.Zip(previous), pair => !Close.Equals(pair.First, pair.Second));
             for (var frame = 0; frame < 3; frame++)
             {
                 game.Runtime.Draw(window);

@@ -38,7 +38,9 @@ public static class BenchVerb
         game.Run(FillingSeconds);
         var play = new LevelPlay(game, Player.Named("steady", seed));
         var counts = new List<int>();
+        var keptBefore = game.Runtime.KeptTally;
         var level = Measure(game, surface, play.Step, () => counts.Add(VisibleBalls()));
+        var kept = game.Runtime.KeptTally;
 
         bare.BallCount = Median(counts);
         game.Open(bare.Scene.Name);
@@ -52,6 +54,8 @@ public static class BenchVerb
             frameMs = Math.Round(Median(level.Select(frame => frame.WholeMs)), 2),
             bareFrameMs = Math.Round(Median(baseline.Select(frame => frame.WholeMs)), 2),
             bytesPerFrame = Median(level.Select(frame => frame.Bytes)),
+            keptLaidPerFrame = Math.Round((kept.Laid - keptBefore.Laid) / (double)Frames, 2),
+            keptBaked = kept.Baked - keptBefore.Baked,
             sceneLoadMs = Math.Round(slowest.Ms),
         });
         return game.Errors.Count == 0 ? 0 : 1;

@@ -8,7 +8,8 @@ namespace Tumbletrail.Playtest.Shots;
 /// <summary>Plays to every screen and panel of the game and into every level, and calls back at each of these stops.</summary>
 /// <remarks>It comes in legs, each a run of its own on a prepared save. A stop's name begins with that of its leg.</remarks>
 /// <param name="language">The code of the language that the computer is set to.</param>
-public sealed partial class Tour(string language, Action<string, HeadlessGame> atStop)
+/// <param name="watch">Called with each leg's game before its first frame.</param>
+public sealed partial class Tour(string language, Action<string, HeadlessGame> atStop, Action<HeadlessGame>? watch = null)
 {
     /// <summary>Time for a panel to fade in and for its parts to make their entrances.</summary>
     const float Settling = 1.2f;
@@ -48,6 +49,7 @@ public sealed partial class Tour(string language, Action<string, HeadlessGame> a
         using var computer = new Computer(brandNew: leg == "first") { Culture = CultureInfo.GetCultureInfo(language) };
         using (game = new(computer))
         {
+            watch?.Invoke(game);
             this.leg = leg;
             Routes[leg](this);
             if (game.Errors.Count > 0)
