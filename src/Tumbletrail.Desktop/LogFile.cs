@@ -1,7 +1,6 @@
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
-using Tumbletrail.Game.Save;
 
 namespace Tumbletrail.Desktop;
 
