@@ -11,16 +11,7 @@ public static class Terminal
     }
 
     /// <summary>A line for the terminal, which a full disk may refuse as well when it is sent to a file.</summary>
-    public static void Print(TextWriter terminal, object? line)
-    {
-        try
-        {
-            terminal.WriteLine(line);
-        }
-        catch (Exception failure) when (Disk.Refused(failure))
-        {
-        }
-    }
+    public static void Print(TextWriter terminal, object? line) => Disk.Try(() => terminal.WriteLine(line));
 
     /// <summary>A damaged or missing content file is named by the message; a stack trace would only bury that.</summary>
     static bool IsOurBug(Exception? failure) => failure is not (null or InvalidDataException or FileNotFoundException);
