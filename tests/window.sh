@@ -106,13 +106,12 @@ grep -q "Could not write" stderr && ! grep -q '^ *at ' stderr || fail "expected 
 passed "a data directory that cannot be written does not stop the game"
 
 # A full disk costs the game its log and its saves, and nothing else: not the record, not its backup, not the exit code.
-if [ "$(id -u)" != 0 ]; then
-  echo "skipped: a full disk, which takes root to mount"
+mkdir "$work/full"
+if ! refusal=$(mount -t tmpfs -o size=64k tmpfs "$work/full" 2>&1); then
+  echo "skipped: a full disk, because this system cannot mount a small disk here: ${refusal%%$'\n'*}"
 else
   (
     data=$work/full
-    mkdir "$data"
-    mount -t tmpfs -o size=64k tmpfs "$data"
     trap '{ kill -KILL $game && wait $game; } 2>/dev/null || true; umount "$data"' EXIT
     echo '{"training": true, "tutorial": 2, "storyProgress": [1], "teleported": 7}' >"$data/savegame.json"
     echo '{"training": true, "teleported": 6}' >"$data/savegame.json.bak"
@@ -124,7 +123,8 @@ else
     stop TERM
     grep -q "Could not write" stderr || fail "the game saved nothing, so this proved nothing"
     cmp -s record "$data/savegame.json" && cmp -s backup "$data/savegame.json.bak" || fail "the record or its backup changed"
-    [ -z "$(find "$data" -name '*.tmp' -o -name '*.damaged-*')" ] || fail "files were left behind: $(ls -AR "$data")"
+    [ -z "$(find "$data" -name '*.tmp' -o -name '*.damaged-*' -o -type d -empty)" ] ||
+      fail "files or empty folders were left behind: $(ls -AR "$data")"
   )
   passed "a full disk leaves the record and its backup as they were, and the game exits cleanly"
 fi

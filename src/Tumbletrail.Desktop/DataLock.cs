@@ -1,5 +1,3 @@
-using Tumbletrail.Game.Save;
-
 namespace Tumbletrail.Desktop;
 
 /// <summary>Keeps a second game out of a data directory, where each would save its own record over the other's.</summary>

@@ -12,7 +12,7 @@ static class Program
     {
         if (args.Any(arg => arg is "--help" or "-h"))
         {
-            LogFile.Print(Console.Out, Settings.Help);
+            Terminal.Print(Console.Out, Settings.Help);
             return 0;
         }
         try
@@ -22,7 +22,7 @@ static class Program
         }
         catch (CannotStartException refusal)
         {
-            LogFile.Print(Console.Error, $"Tumbletrail: {refusal.Message}");
+            Terminal.Print(Console.Error, $"Tumbletrail: {refusal.Message}");
             return refusal.ExitCode;
         }
     }
@@ -44,7 +44,11 @@ static class Program
         {
             Scenes = GameScenes.All,
             DataDirectory = settings.DataDirectory,
-            LogSink = log.Write,
+            LogSink = entry =>
+            {
+                Terminal.Tell(entry);
+                log.Write(entry);
+            },
             Seed = Random.Shared.Next(),
             Culture = culture,
         });

@@ -62,7 +62,7 @@ public sealed record Settings : GameSettings
         {
             return new ConfigurationBuilder().AddJsonFile(file, optional: true).AddCommandLine(args).Build();
         }
-        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is InvalidDataException || Disk.Refused(failure))
         {
             throw CannotStartException.BadSetting($"cannot read {file}: {failure.GetBaseException().Message}");
         }

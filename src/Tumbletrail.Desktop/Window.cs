@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Tumbletrail.Desktop;
 
 /// <summary>The game's window, drawn through a graphics card's GL or, where there is none, on the processor.</summary>
-sealed unsafe class Window : IDisposable
+public sealed unsafe class Window : IDisposable
 {
     const float ShareOfDesktop = 0.9f;
     const int IconSize = 128;
@@ -22,32 +22,49 @@ sealed unsafe class Window : IDisposable
         // Looking for a Wayland server that cannot be there makes its library complain on stderr.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw CannotStartException.NoWindow("there is no display");
-
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var gl = GlPresenter.TryCreate(handle, softwareGl, out var choice);
-        Log.Info(choice);
-        if (gl is not null)
+        var videoIsUp = true;
+        try
         {
-            presenter = gl;
-        }
-        else
-        {
-            SDL_DestroyWindow(handle);
+            if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+                throw CannotStartException.NoWindow("there is no display");
 
-            // A GL driver that was tried keeps its threads and memory until the connection to the display closes.
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-            handle = Open(0);
-            if (handle is null)
-                throw CannotStartException.NoWindow(SDL_GetError() ?? "");
-            presenter = new SoftwarePresenter(handle);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+            handle = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var gl = GlPresenter.TryCreate(handle, softwareGl, out var choice);
+            Log.Info(choice);
+            if (gl is not null)
+            {
+                presenter = gl;
+            }
+            else
+            {
+                SDL_DestroyWindow(handle);
+                handle = null;
+
+                // A GL driver that was tried keeps its threads and memory until the connection to the display closes.
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+                videoIsUp = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+                handle = videoIsUp ? Open(0) : null;
+                if (handle is null)
+                    throw CannotStartException.NoWindow(SDL_GetError() ?? "");
+                presenter = new SoftwarePresenter(handle);
+            }
+            SetIcon();
+            SDL_ShowWindow(handle);
         }
-        SetIcon();
-        SDL_ShowWindow(handle);
+        catch
+        {
+            // A window that cannot start leaves SDL as it found it, for whatever the caller does next.
+            presenter?.Dispose();
+            if (handle is not null)
+                SDL_DestroyWindow(handle);
+            if (videoIsUp)
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw;
+        }
     }
 
     /// <summary>In the units that pointer events use, which on a dense display are not pixels.</summary>
@@ -88,6 +105,8 @@ sealed unsafe class Window : IDisposable
     void SetIcon()
     {
         var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        if (icon is null)
+            return;
         using (var surface = Surface.OverPixels(icon->pixels, IconSize, IconSize, icon->pitch))
             surface.Fill(Sprite.Named("icon"));
         SDL_SetWindowIcon(handle, icon);

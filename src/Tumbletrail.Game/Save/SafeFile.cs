@@ -79,17 +79,31 @@ public sealed class SafeFile(string path)
     bool Place(string what, Action<string> fill, Action<string> move)
     {
         var draft = path + ".tmp";
+        var made = new List<string>();
         var placed = Attempt(what, () =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            MakeFolder(Path.GetDirectoryName(path)!, made);
             fill(draft);
             move(draft);
         });
+        if (placed)
+            return true;
 
         // On a full disk a torn draft holds on to the room that the next try needs.
-        if (!placed)
-            Disk.Try(() => File.Delete(draft));
-        return placed;
+        Disk.Try(() => File.Delete(draft));
+
+        // Nothing is left of a failed write, not even its folder; one that has gained other files meanwhile stays.
+        foreach (var folder in made)
+            Disk.Try(() => Directory.Delete(folder, recursive: false));
+        return false;
+    }
+
+    /// <param name="made">Gets the folders that were missing, the deepest first, even when making one fails.</param>
+    static void MakeFolder(string folder, List<string> made)
+    {
+        for (var it = folder; it is not null && !Path.Exists(it); it = Path.GetDirectoryName(it))
+            made.Add(it);
+        Directory.CreateDirectory(folder);
     }
 
     static bool Attempt(string what, Action action)

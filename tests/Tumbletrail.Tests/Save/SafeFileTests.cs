@@ -27,4 +27,17 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal([path, path + ".bak"], Directory.GetFiles(folder).Order());
         Assert.Equal(["the record", "its backup"], [File.ReadAllText(path), File.ReadAllText(path + ".bak")]);
     }
+
+    [Fact]
+    public void A_failed_write_takes_away_the_folders_it_made_and_keeps_the_empty_one_it_found()
+    {
+        using var game = TestGame.In(_ => { }, computer);
+        var found = Directory.CreateDirectory(Path.Combine(computer.DataDirectory, "found")).FullName;
+
+        // A name too long for any disk is refused only once the folders for it are made.
+        Assert.False(new SafeFile(Path.Combine(found, "made", "services", new string('n', 300) + ".json")).Write("the record"));
+
+        game.ExpectError("Could not");
+        Assert.Empty(Directory.GetFileSystemEntries(found));
+    }
 }

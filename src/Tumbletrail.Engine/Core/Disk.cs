@@ -1,4 +1,4 @@
-namespace Tumbletrail.Game.Save;
+namespace Tumbletrail.Engine;
 
 /// <summary>File work that a full, read-only or vanished disk may break, with the break as a value instead of a throw.</summary>
 public static class Disk
