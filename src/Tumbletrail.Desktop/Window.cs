@@ -68,6 +68,8 @@ sealed unsafe class Window : IDisposable
             presenter.Present(runtime, width, height);
     }
 
+    public void Hide() => SDL_HideWindow(handle);
+
     public void Dispose()
     {
         presenter.Dispose();

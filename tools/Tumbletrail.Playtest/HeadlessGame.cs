@@ -68,10 +68,11 @@ public partial class HeadlessGame : IDisposable
     }
 
     /// <summary>Ends the run as the window does: the quit notice, then the wait for the answers it asked for.</summary>
-    public void Quit() => Runtime.Quit(pause: () =>
+    public void Quit() => Runtime.Quit(wait: _ =>
     {
         Computer.Time.Advance(FrameTime);
         Stepped?.Invoke();
+        return true;
     });
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
