@@ -5,27 +5,29 @@ using Tumbletrail.Tests.Services.Fakes;
 
 namespace Tumbletrail.Tests.Services.Play;
 
-public sealed class RecordRetryTests : ServiceTest
+public sealed class CloudRecordTests : ServiceTest
 {
     readonly FakeGames games = new();
     readonly FakeSavedGames savedGames = new();
 
-    public RecordRetryTests() : base(new() { Settings = new() { IsInstantApp = true } })
+    public CloudRecordTests() : base(new() { Settings = new() { IsInstantApp = true } })
     {
-        savedGames.Stored["savegame"] = Encoding.UTF8.GetBytes(SaveDocument.Write(new() { teleported = 42 }));
+        // Enough teleports for an achievement, which the start screen's visit reports once the record is there.
+        savedGames.Stored["savegame"] = Encoding.UTF8.GetBytes(SaveDocument.Write(new() { teleported = 100 }));
         Computer.Substitute = real => real with { Games = games, Social = games, SavedGames = savedGames };
     }
 
     static bool IsCovered => Stage.Find("WaitingForRecord") is { IsLive: true };
 
     [Fact]
-    public void A_failed_sign_in_is_tried_again_after_growing_waits_until_the_record_comes()
+    public void A_failed_sign_in_is_tried_again_after_growing_waits_and_the_visit_then_reports_what_the_record_earned()
     {
         games.SignInResult = SignInStatus.InternalError;
         using var game = TestGame.In("Start", Computer);
         game.RunUntil(() => games.SignIns.Count == 6, 120);
         game.Run(29);
         Assert.True(IsCovered);
+        Assert.Empty(games.Achievements);
 
         // The seventh try is about a second away.
         games.SignInResult = SignInStatus.Success;
@@ -33,11 +35,12 @@ public sealed class RecordRetryTests : ServiceTest
         var waits = games.SignIns.Zip(games.SignIns.Skip(1), (first, next) => Math.Round(next - first));
         Assert.Equal([2, 4, 8, 16, 30, 30], waits);
         Assert.Contains("No record from the cloud yet: signing in and loading again, try 7.", game.Messages);
-        Assert.Equal(42, SaveManager.Record.teleported);
+        Assert.Equal(100, SaveManager.Record.teleported);
         Assert.True(HeadlessGame.CanClick("Play"));
 
         game.Run(60);
         Assert.Equal(7, games.SignIns.Count);
+        Assert.Equal(["achievement_teleportation_master"], games.Achievements);
     }
 
     [Theory]
@@ -52,7 +55,7 @@ public sealed class RecordRetryTests : ServiceTest
 
         savedGames.Failing = null;
         game.RunUntil(() => !IsCovered, 2);
-        Assert.Equal((2, 42), (games.SignIns.Count, SaveManager.Record.teleported));
+        Assert.Equal((2, 100), (games.SignIns.Count, SaveManager.Record.teleported));
     }
 
     [Fact]
@@ -61,10 +64,10 @@ public sealed class RecordRetryTests : ServiceTest
         using var game = TestGame.In("Start", Computer);
         SaveManager.Load();
         game.RunUntil(() => SaveManager.data is not null, 1);
-        SaveManager.Record.teleported = 43;
+        SaveManager.Record.teleported = 101;
 
         game.Run(1);
         Assert.Contains("A record came from the cloud meanwhile, and it stays.", game.Messages);
-        Assert.Equal(43, SaveManager.Record.teleported);
+        Assert.Equal(101, SaveManager.Record.teleported);
     }
 }
