@@ -1,9 +1,11 @@
 using System.Text;
 using Tumbletrail.Game.Platform;
+using Tumbletrail.Game.Services;
 
 namespace Tumbletrail.Game.Save;
 
 /// <summary>Keeps the record in a saved game of the games service.</summary>
+/// <remarks>Every request to the service has its deadline, past which it counts as failed and its answer is dropped.</remarks>
 public sealed class AndroidCloudSave(string filename) : ICloudSave
 {
     static ISavedGamesClient Client => GameRun.Platform.SavedGames;
@@ -30,13 +32,15 @@ public sealed class AndroidCloudSave(string filename) : ICloudSave
         // A load that fills a gap must not replace a record that came meanwhile, which may already have been played.
         var load = new LoadRequest(done ?? (_ => { }), SaveManager.data is not null);
         Open(filename, "[LOADING] something went wrong while opening the cloud!", load.Done, game =>
-            Client.Read(game, (status, bytes) => OnRead(status, bytes, load)));
+            Client.Read(game, Deadline.For($"the read of {filename}", (SavedGameStatus.InternalError, Array.Empty<byte>()),
+                (status, bytes) => OnRead(status, bytes, load))));
         yield return Wait.Frame;
     }
 
     public Steps Delete(Action<bool>? done = null)
     {
-        Client.Open(filename, (status, game) => DeleteSavedGame(status, game, done));
+        Client.Open(filename, Deadline.For($"the open of {filename}", (SavedGameStatus.InternalError, new SavedGame(filename)),
+            (SavedGameStatus status, SavedGame game) => DeleteSavedGame(status, game, done)));
         yield return Wait.Frame;
     }
 
@@ -100,19 +104,21 @@ public sealed class AndroidCloudSave(string filename) : ICloudSave
         Open(name, "something went wrong while opening the cloud!", done, game =>
         {
             var description = string.Create(Application.Culture, $"Saved game at {Clock.LocalNow.DateTime:G}");
-            Client.Commit(game, new(playedTime, description), bytes,
-                (status, _) => done(Succeeded(status, "something went wrong while saving the game!")));
+            Client.Commit(game, new(playedTime, description), bytes, Deadline.For($"the commit of {name}",
+                (SavedGameStatus.InternalError, game),
+                (SavedGameStatus status, SavedGame _) => done(Succeeded(status, "something went wrong while saving the game!"))));
         });
 
     /// <param name="done">Told of a failed open, once <paramref name="complaint"/> has been logged.</param>
     static void Open(string name, string complaint, Action<bool> done, Action<SavedGame> opened) =>
-        Client.Open(name, (status, game) =>
-        {
-            if (Succeeded(status, complaint))
-                opened(game);
-            else
-                done(false);
-        });
+        Client.Open(name, Deadline.For($"the open of {name}", (SavedGameStatus.InternalError, new SavedGame(name)),
+            (SavedGameStatus status, SavedGame game) =>
+            {
+                if (Succeeded(status, complaint))
+                    opened(game);
+                else
+                    done(false);
+            }));
 
     static bool Succeeded(SavedGameStatus status, string complaint)
     {

@@ -11,11 +11,11 @@ public sealed class GooglePlayAuthenticate : IAuthenticate
     {
         Log.Info("AUTHENTICATING IN GOOGLE PLAY");
         GameRun.Platform.Games.Activate();
-        GameRun.Platform.Games.SignIn(status =>
+        GameRun.Platform.Games.SignIn(Deadline.For("the sign-in", SignInStatus.InternalError, status =>
         {
             Log.Info(status == SignInStatus.Success ? "GOOGLE PLAY AUTHENTICATE SUCCESS" : $"GOOGLE PLAY AUTHENTICATION: {status}");
             signedIn?.Invoke(status == SignInStatus.Success);
-        });
+        }));
         authenticated = true;
         yield return Wait.Frame;
     }

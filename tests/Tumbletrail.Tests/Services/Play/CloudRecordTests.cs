@@ -1,6 +1,7 @@
 using System.Text;
 using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Services;
 using Tumbletrail.Tests.Services.Fakes;
 
 namespace Tumbletrail.Tests.Services.Play;
@@ -56,6 +57,45 @@ public sealed class CloudRecordTests : ServiceTest
         savedGames.Failing = null;
         game.RunUntil(() => !IsCovered, 2);
         Assert.Equal((2, 100), (games.SignIns.Count, SaveManager.Record.teleported));
+    }
+
+    [Theory]
+    [InlineData("SignIn", "the sign-in")]
+    [InlineData("Open", "the open of savegame")]
+    [InlineData("Read", "the read of savegame")]
+    public void A_request_that_is_never_answered_fails_at_its_deadline_and_the_next_try_follows(string hanging, string what)
+    {
+        (games.SignInHangs, savedGames.Hanging) = (hanging == "SignIn", hanging);
+        using var game = TestGame.In("Start", Computer);
+        game.Run(Deadline.Seconds - 0.5f);
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains(what));
+
+        (games.SignInHangs, savedGames.Hanging) = (false, null);
+        game.Run(1);
+        Assert.Contains($"The games service gave no answer to {what} within 15 s.", game.Warnings);
+        Assert.True(IsCovered);
+
+        // The first wait of the schedule, and then the try goes through.
+        game.RunUntil(() => !IsCovered, 3);
+        Assert.Equal((2, 100), (games.SignIns.Count, SaveManager.Record.teleported));
+    }
+
+    [Fact]
+    public void An_answer_after_its_deadline_is_dropped_and_leaves_the_record_that_is_being_played()
+    {
+        savedGames.Hanging = "Read";
+        using var game = TestGame.In("Start", Computer);
+        game.Run(Deadline.Seconds + 0.5f);
+        savedGames.Hanging = null;
+        game.RunUntil(() => !IsCovered, 3);
+        var record = SaveManager.Record;
+        record.teleported = 101;
+
+        savedGames.ReleaseHeld();
+        game.Run(1);
+        Assert.Contains("The answer to the read of savegame came after its deadline and is dropped.", game.Messages);
+        Assert.Same(record, SaveManager.data);
+        Assert.Equal(101, record.teleported);
     }
 
     [Fact]
