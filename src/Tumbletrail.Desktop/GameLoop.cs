@@ -10,7 +10,7 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
 {
     readonly Stopwatch watch = Stopwatch.StartNew();
 
-    /// <summary>Set by a close asked for while the quit already waits for the services, which then ends the game at once.</summary>
+    /// <summary>Set by a close asked for while the quit waits for the services, which then ends the game at once.</summary>
     readonly ManualResetEvent insisted = new(false);
 
     TimeSpan lastFrame;

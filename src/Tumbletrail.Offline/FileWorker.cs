@@ -18,7 +18,7 @@ sealed class FileWorker(string store)
     int unfinished;
     bool serving;
 
-    /// <summary>Does <paramref name="work"/> on the worker; <paramref name="answer"/> gets its result on the main thread.</summary>
+    /// <summary>Does <paramref name="work"/> on the worker, and gives its result to <paramref name="answer"/> on the main thread.</summary>
     /// <remarks>What the work throws is thrown on the main thread instead, where the engine logs it.</remarks>
     public void Do<T>(Func<T> work, Action<T> answer)
     {

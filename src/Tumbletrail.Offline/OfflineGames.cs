@@ -68,7 +68,8 @@ sealed class OfflineGames(string dataDirectory, IServiceScreens screens, FileWor
     {
         // The game reports a score again if it quit before saving, and that must not take a second place.
         var player = Player;
-        player.Leaderboards[leaderboardId] = [.. player.Leaderboards.GetValueOrDefault(leaderboardId, []).Union([score]).OrderDescending().Take(ScoresKept)];
+        var scores = player.Leaderboards.GetValueOrDefault(leaderboardId, []);
+        player.Leaderboards[leaderboardId] = [.. scores.Union([score]).OrderDescending().Take(ScoresKept)];
         return file.Store(player);
     }
 

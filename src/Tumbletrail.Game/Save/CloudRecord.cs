@@ -24,7 +24,8 @@ public sealed class CloudRecord : Component
 
     /// <summary>Signs in, and then loads the record if there is none yet. A sign-in or load that fails is tried again.</summary>
     /// <param name="authenticator">The hub's own, which its scene needs signed in whether or not a record is missing.</param>
-    public Steps SignIn(IAuthenticate? authenticator = null) => (authenticator ?? new GooglePlayAuthenticate()).Authenticate(OnSignedIn);
+    public Steps SignIn(IAuthenticate? authenticator = null) =>
+        (authenticator ?? new GooglePlayAuthenticate()).Authenticate(OnSignedIn);
 
     protected override void OnCreate() => saveManager = Node.Get<SaveManager>();
 

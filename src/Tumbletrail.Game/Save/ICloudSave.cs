@@ -1,7 +1,7 @@
 namespace Tumbletrail.Game.Save;
 
 /// <summary>A store for the record. Each routine only makes its request; the store answers later.</summary>
-/// <remarks><c>done</c> is called once, when the store has answered or its deadline has passed, with whether it succeeded.</remarks>
+/// <remarks><c>done</c> is called once, when the store has answered or its deadline has passed, with its success.</remarks>
 public interface ICloudSave
 {
     Steps Save(string data, Action<bool>? done = null);

@@ -12,7 +12,7 @@ public static class Deadline
     /// </summary>
     public const float Seconds = 15;
 
-    /// <summary>Calls <paramref name="answer"/> once: with the service's answer if it comes in time, else with <paramref name="failure"/>.</summary>
+    /// <summary>Calls <paramref name="answer"/> once: with the answer if it comes in time, else with the failure.</summary>
     /// <remarks>An answer after the deadline is dropped, so that it cannot replace what a later try has brought.</remarks>
     /// <param name="what">Names the request in the log.</param>
     public static Action<T> For<T>(string what, T failure, Action<T> answer)

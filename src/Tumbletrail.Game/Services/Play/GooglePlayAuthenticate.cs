@@ -13,8 +13,9 @@ public sealed class GooglePlayAuthenticate : IAuthenticate
         GameRun.Platform.Games.Activate();
         GameRun.Platform.Games.SignIn(Deadline.For("the sign-in", SignInStatus.InternalError, status =>
         {
-            Log.Info(status == SignInStatus.Success ? "GOOGLE PLAY AUTHENTICATE SUCCESS" : $"GOOGLE PLAY AUTHENTICATION: {status}");
-            signedIn?.Invoke(status == SignInStatus.Success);
+            var success = status == SignInStatus.Success;
+            Log.Info(success ? "GOOGLE PLAY AUTHENTICATE SUCCESS" : $"GOOGLE PLAY AUTHENTICATION: {status}");
+            signedIn?.Invoke(success);
         }));
         authenticated = true;
         yield return Wait.Frame;
