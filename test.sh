@@ -5,7 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-packages=(xvfb xdotool imagemagick libfontconfig1 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 wine wine64)
+packages=(xvfb xdotool python3-xlib imagemagick libfontconfig1 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 wine wine64)
 command -v npm >/dev/null || packages+=(npm)
 if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
   sudo=$([ "$(id -u)" = 0 ] || echo sudo)

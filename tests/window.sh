@@ -99,6 +99,76 @@ played=$(grep -o '"bytes":"[^"]*"' "$data/saved-games/savegame.json" | cut -d'"'
 data=$work/data
 passed "cloud mode: SIGTERM after 15 s on the menu commits the time played"
 
+# There is no window manager to draw a close button, so this asks the window to close as the button would, with
+# Debian's python3-xlib.
+close_window() {
+  /usr/bin/python3 - "$(xdotool search --name '^Tumbletrail$' | head -1)" <<'END'
+import sys
+from Xlib import X, display, protocol
+screen = display.Display()
+window = screen.create_resource_object("window", int(sys.argv[1]))
+close = protocol.event.ClientMessage(window=window, client_type=screen.intern_atom("WM_PROTOCOLS"),
+                                     data=(32, [screen.intern_atom("WM_DELETE_WINDOW"), X.CurrentTime, 0, 0, 0]))
+window.send_event(close)
+screen.flush()
+END
+}
+
+# Ends the game by a signal or by closing its window, and fails unless it exits cleanly within the seconds given.
+ends_within() {
+  local seconds=$1 how=$2 began status=0
+  began=$(date +%s%N)
+  if [ "$how" = close ]; then close_window; else kill "-$how" "$game"; fi
+  timeout "$seconds" tail -s 0.1 --pid="$game" -f /dev/null || fail "$how did not end the game within $seconds s"
+  wait "$game" || status=$?
+  [ "$status" = 0 ] || fail "$how ended the game with exit code $status"
+  echo "  $how: exit code 0 after $((($(date +%s%N) - began) / 1000000)) ms"
+  ! grep -qs ' ERR ' "$data/game.log" || fail "errors were logged"
+}
+
+hidden() { [ -z "$(xdotool search --onlyvisible --name '^Tumbletrail$')" ]; }
+silent_since() { (($(tail -c +"$(($1 + 1))" heard.raw | tr -d '\0' | wc -c) == 0)); }
+
+# A saved game that never answers, here a named pipe, holds up only its own requests: the game goes on drawing and
+# answering the pointer under its loading cover, tries again on its schedule, and ends as soon as it is asked to.
+for ending in TERM close; do
+  data=$work/pipe-$ending
+  mkdir -p "$data/saved-games"
+  mkfifo "$data/saved-games/savegame.json"
+  start "$program" --dataDirectory "$data" --isInstantApp true --firstScene Start
+  await press 380 644 test -e "$data/services/consent.json"
+  first=$(look 700x1067+0+0 '%#')
+  sleep 1
+  [ "$(look 700x1067+0+0 '%#')" != "$first" ] || fail "the screen stood still"
+  patience=40 await logged "No record from the cloud yet: signing in and loading again, try 2."
+  logged "The games service gave no answer to the read of savegame within 15 s." || fail "the deadline was not logged"
+  ends_within 4 "$ending"
+done
+passed "cloud mode: a named pipe for the saved game leaves the game drawing and clickable, tries again, and ends cleanly"
+
+# A quit that waits for the cloud's answer does so out of sight and silent, and a second close ends it at once.
+data=$work/quit
+start "$program" --dataDirectory "$data" --isInstantApp true --firstScene Start
+await press 380 644 test -e "$data/services/consent.json"
+await logged "Loaded Game from the cloud"
+sleep 2
+# The commit's draft is a pipe that is full already and that nobody reads, so the commit's write never ends.
+mkfifo "$data/saved-games/savegame.json.tmp"
+{ exec 3<>"$data/saved-games/savegame.json.tmp"; head -c 65536 /dev/zero >&3; exec sleep 60; } &
+holder=$!
+sleep 0.5
+kill -TERM "$game"
+await hidden
+heard=$(stat -c %s heard.raw)
+sleep 1
+! ended || fail "the quit did not wait for the cloud"
+silent_since "$heard" || fail "the game was heard while it waited"
+ends_within 1 INT
+kill "$holder"
+logged "The player would not wait for the answer to the cloud save." || fail "the second close was not logged"
+data=$work/data
+passed "cloud mode: a quit hides the window and mutes it while it waits for the cloud, and a second Ctrl+C ends it"
+
 start "$program" --dataDirectory /dev/null/nowhere --firstScene Start
 await is_green 380 644
 stop HUP

@@ -8,23 +8,25 @@ namespace Tumbletrail.Desktop;
 /// <summary>Passes the window's events to the game and plays frames at its rate, until it is time to quit.</summary>
 sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
 {
-    /// <summary>Short enough that a quit waits no longer than the last answer takes.</summary>
-    const ulong QuitPollNanoseconds = 1_000_000;
-
     readonly Stopwatch watch = Stopwatch.StartNew();
+
+    /// <summary>Set by a close asked for while the quit waits for the services, which then ends the game at once.</summary>
+    readonly ManualResetEvent insisted = new(false);
+
     TimeSpan lastFrame;
     TimeSpan nextFrame;
     bool focused = true;
     bool minimised;
     bool closing;
+    volatile bool quitting;
 
     bool Halted => !focused || minimised;
 
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseOnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
 
         PlayFrame();
         if (Stage.SceneName.Length == 0)
@@ -37,13 +39,20 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
             else if (!Halted)
                 PlayFrame();
         }
-        runtime.Quit(pause: () => SDL_DelayNS(QuitPollNanoseconds));
+
+        // The game is over for the player, who need not see or hear it wait for the services.
+        quitting = true;
+        window.Hide();
+        speakers.SetSounding(false);
+        runtime.Quit(wait: left => WaitHandle.WaitAny([runtime.AnswerArrived, insisted], left) != 1);
     }
 
     /// <summary>Signals arrive on another thread; an event wakes the loop even while it is halted.</summary>
-    static void CloseOnSignal(PosixSignalContext signal)
+    void Close(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        if (quitting)
+            insisted.Set();
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }

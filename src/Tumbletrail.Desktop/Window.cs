@@ -85,6 +85,8 @@ public sealed unsafe class Window : IDisposable
             presenter.Present(runtime, width, height);
     }
 
+    public void Hide() => SDL_HideWindow(handle);
+
     public void Dispose()
     {
         presenter.Dispose();

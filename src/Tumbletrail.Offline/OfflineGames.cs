@@ -3,8 +3,11 @@ using Tumbletrail.Game.Platform;
 namespace Tumbletrail.Offline;
 
 /// <summary>The games service of the one player at this computer.</summary>
-/// <remarks>Requests are served in order, so those made while the sign-in is pending find the player signed in.</remarks>
-sealed class OfflineGames(string dataDirectory, IServiceScreens screens) : IGamesClient, ISocial
+/// <remarks>
+/// Requests are served in order, so those made while the sign-in is pending find the player signed in. The player's
+/// file is read and written on the worker, and only copies of what it holds reach the screens.
+/// </remarks>
+sealed class OfflineGames(string dataDirectory, IServiceScreens screens, FileWorker worker) : IGamesClient, ISocial
 {
     const int ScoresKept = 3;
     const double Complete = 100;
@@ -28,22 +31,32 @@ sealed class OfflineGames(string dataDirectory, IServiceScreens screens) : IGame
     });
 
     public void ReportProgress(string achievementId, double progress, Action<bool> done) => Application.Post(() =>
-        done(IsSignedIn && (progress < Complete || Grant(achievementId))));
+    {
+        if (IsSignedIn && progress >= Complete)
+            worker.Do(() => Grant(achievementId), done);
+        else
+            done(IsSignedIn);
+    });
 
     public void SubmitScore(long score, string leaderboardId, Action<bool> done) => Application.Post(() =>
-        done(IsSignedIn && Rank(score, leaderboardId)));
+    {
+        if (IsSignedIn)
+            worker.Do(() => Rank(score, leaderboardId), done);
+        else
+            done(false);
+    });
 
-    public void ShowAchievements() => Show(closed => screens.ShowAchievements(Player.Achievements, closed));
+    public void ShowAchievements() =>
+        Show(() => Player.Achievements.ToHashSet(), (earned, closed) => screens.ShowAchievements(earned, closed));
 
-    public void ShowLeaderboards() => Show(closed => screens.ShowLeaderboards(ScoresOf, closed));
+    public void ShowLeaderboards() => Show(() => Player.Leaderboards.ToDictionary(),
+        (leaderboards, closed) => screens.ShowLeaderboards(id => leaderboards.GetValueOrDefault(id, []), closed));
 
     void ISocial.ShowAchievements()
     {
         if (isActive)
             ShowAchievements();
     }
-
-    long[] ScoresOf(string leaderboardId) => Player.Leaderboards.GetValueOrDefault(leaderboardId, []);
 
     bool Grant(string achievementId)
     {
@@ -55,15 +68,17 @@ sealed class OfflineGames(string dataDirectory, IServiceScreens screens) : IGame
     {
         // The game reports a score again if it quit before saving, and that must not take a second place.
         var player = Player;
-        player.Leaderboards[leaderboardId] = [.. ScoresOf(leaderboardId).Union([score]).OrderDescending().Take(ScoresKept)];
+        var scores = player.Leaderboards.GetValueOrDefault(leaderboardId, []);
+        player.Leaderboards[leaderboardId] = [.. scores.Union([score]).OrderDescending().Take(ScoresKept)];
         return file.Store(player);
     }
 
-    void Show(Action<Action> open) => Application.Post(() =>
+    /// <param name="read">Copies what the screen shows, on the worker.</param>
+    void Show<T>(Func<T> read, Action<T, Action> open) => worker.Do(read, shown =>
     {
         if (isShowing)
             return;
-        open(() => isShowing = false);
+        open(shown, () => isShowing = false);
         isShowing = true;
     });
 

@@ -5,16 +5,18 @@ namespace Tumbletrail.Offline;
 /// <summary>The services as this computer provides them by itself.</summary>
 public static class OfflinePlatform
 {
-    public static PlatformClients Create(string dataDirectory, IServiceScreens screens)
+    /// <param name="files">Where the games service does its file work; a caller that must replay a run settles it.</param>
+    public static PlatformClients Create(string dataDirectory, IServiceScreens screens, FileWork? files = null)
     {
-        var games = new OfflineGames(dataDirectory, screens);
+        files ??= new();
+        var games = new OfflineGames(dataDirectory, screens, files.For("games service"));
         var consent = new OfflineConsent(dataDirectory, screens);
         var adBreaks = new AdBreaks(screens, consent);
         return new()
         {
             Games = games,
             Social = games,
-            SavedGames = new OfflineSavedGames(dataDirectory, games),
+            SavedGames = new OfflineSavedGames(dataDirectory, games, files.For("saved games")),
             Review = new OfflineReview(dataDirectory, screens),
             Consent = consent,
             Mediation = new OfflineMediation(adBreaks),

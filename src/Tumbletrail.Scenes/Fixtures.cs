@@ -41,8 +41,14 @@ public static class Fixtures
         return hub;
     }
 
-    internal static SaveManager NewSaveManager() => new Node(SaveManager.ObjectName)
-        .Tagged(SaveManager.ObjectName).With(new DontDestroy())
-        .Attach(new SaveManager { filename = GameRun.Settings.Filename, isInstantApp = GameRun.Settings.IsInstantApp })
-        .With(new RecordRetry());
+    internal static SaveManager NewSaveManager()
+    {
+        var saveManager = new Node(SaveManager.ObjectName).Tagged(SaveManager.ObjectName).With(new DontDestroy())
+            .Attach(new SaveManager { filename = GameRun.Settings.Filename, isInstantApp = GameRun.Settings.IsInstantApp });
+
+        // Only in cloud mode does the record have a way in to be tried again.
+        if (saveManager.isInstantApp)
+            saveManager.Node.With(new CloudRecord());
+        return saveManager;
+    }
 }

@@ -10,7 +10,16 @@ public partial class HeadlessGame : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
+    /// <summary>Far more than a file takes. Only a store that is stuck for good makes a frame wait this long.</summary>
+    static readonly TimeSpan FilePatience = TimeSpan.FromSeconds(10);
+
     readonly bool ownsComputer;
+
+    /// <summary>
+    /// Settled after every frame, so that each answer comes in the frame after its request, as the seed's replay needs,
+    /// however busy the machine.
+    /// </summary>
+    readonly FileWork files = new();
 
     /// <param name="computer">Where to run; a new one, cleared away afterwards, when none is given.</param>
     /// <param name="extraScenes">Scenes beyond the game's own.</param>
@@ -28,7 +37,7 @@ public partial class HeadlessGame : IDisposable
             Culture = Computer.Culture,
         });
         Runtime.Mixer.Started += clip => Sounds.Add(clip.Name);
-        var platform = OfflinePlatform.Create(Computer.DataDirectory, new ServiceScreens());
+        var platform = OfflinePlatform.Create(Computer.DataDirectory, new ServiceScreens(), files);
         GameRun.Begin(Computer.Settings, Computer.Substitute(platform));
     }
 
@@ -63,15 +72,18 @@ public partial class HeadlessGame : IDisposable
         {
             Computer.Time.Advance(frameTime);
             Runtime.Advance(frameTime);
+            files.Settle(FilePatience);
             Stepped?.Invoke();
         }
     }
 
     /// <summary>Ends the run as the window does: the quit notice, then the wait for the answers it asked for.</summary>
-    public void Quit() => Runtime.Quit(pause: () =>
+    public void Quit() => Runtime.Quit(wait: _ =>
     {
+        files.Settle(FilePatience);
         Computer.Time.Advance(FrameTime);
         Stepped?.Invoke();
+        return true;
     });
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
@@ -108,6 +120,8 @@ public partial class HeadlessGame : IDisposable
 
     public virtual void Dispose()
     {
+        // What this run asked of the files must not be done under the next one.
+        files.Settle(FilePatience);
         Runtime.Dispose();
         if (ownsComputer)
             Computer.Dispose();

@@ -26,4 +26,10 @@ public static class Application
 
     /// <summary>Runs <paramref name="action"/> on the main thread early in the next frame, in the order posted.</summary>
     public static void Post(Action action) => Runtime.Current.MainThread.Post(action);
+
+    /// <summary>
+    /// This run's main thread, for a thread of one's own to post to. Taken while the run goes on, it never delivers into
+    /// a later run, as <see cref="Post"/> from a thread that outlived its run would.
+    /// </summary>
+    public static SynchronizationContext MainThread => Runtime.Current.MainThread;
 }

@@ -6,8 +6,16 @@ namespace Tumbletrail.Engine;
 internal sealed class MainThread : SynchronizationContext
 {
     readonly ConcurrentQueue<Action> posted = new();
+    readonly AutoResetEvent arrived = new(false);
 
-    public void Post(Action action) => posted.Enqueue(action);
+    /// <summary>Set by every post, from whichever thread, so that a host that waits for an answer wakes when it comes.</summary>
+    public WaitHandle Arrived => arrived;
+
+    public void Post(Action action)
+    {
+        posted.Enqueue(action);
+        arrived.Set();
+    }
 
     public override void Post(SendOrPostCallback callback, object? state) => Post(() => callback(state));
 

@@ -93,21 +93,36 @@ public sealed class Runtime : IDisposable
     /// Raises the quit notice, then runs only what the services post, since the game itself is over, until every
     /// answer that the notice asked to wait for has come, or <see cref="LongestQuitWait"/> has passed.
     /// </summary>
-    /// <param name="pause">Lets a moment pass between two rounds of answers.</param>
-    public void Quit(Action pause)
+    /// <param name="wait">
+    /// Waits at most the time given for <see cref="AnswerArrived"/>. It returns false when the player will not wait,
+    /// and the game then ends at once.
+    /// </param>
+    public void Quit(Func<TimeSpan, bool> wait)
     {
         NotifyQuit();
         var start = Options.Time.GetTimestamp();
-        while (AwaitedAtQuit.Exists(awaited => !awaited.IsAnswered())
-            && Options.Time.GetElapsedTime(start).TotalSeconds < LongestQuitWait)
+        while (Unanswered().Any())
         {
-            pause();
+            var left = TimeSpan.FromSeconds(LongestQuitWait) - Options.Time.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero)
+            {
+                foreach (var what in Unanswered())
+                    Log.Warning($"The game ended without an answer to {what} after {LongestQuitWait} s.");
+                return;
+            }
+            if (!wait(left))
+            {
+                foreach (var what in Unanswered())
+                    Log.Info($"The player would not wait for the answer to {what}.");
+                return;
+            }
             using var scope = MainThread.Enter();
             MainThread.RunPosted();
         }
-        foreach (var (what, _) in AwaitedAtQuit.Where(awaited => !awaited.IsAnswered()))
-            Log.Warning($"The game ended without an answer to {what} after {LongestQuitWait} s.");
     }
+
+    /// <summary>Set whenever a service posts, from whichever thread it answers on.</summary>
+    public WaitHandle AnswerArrived => MainThread.Arrived;
 
     public void Dispose()
     {
@@ -118,6 +133,8 @@ public sealed class Runtime : IDisposable
         Renderer.Dispose();
         current = null;
     }
+
+    IEnumerable<string> Unanswered() => AwaitedAtQuit.Where(awaited => !awaited.IsAnswered()).Select(awaited => awaited.What);
 
     void Notify(Action<Component> notice)
     {

@@ -1,14 +1,16 @@
 using System.Text;
 using Tumbletrail.Game.Platform;
+using Tumbletrail.Game.Services;
 
 namespace Tumbletrail.Game.Save;
 
 /// <summary>Keeps the record in a saved game of the games service.</summary>
-public sealed class AndroidCloudSave(string filename, Signal? DeleteSuccess) : ICloudSave
+/// <remarks>Every request to the service has its deadline, past which it counts as failed and its answer is dropped.</remarks>
+public sealed class AndroidCloudSave(string filename) : ICloudSave
 {
     static ISavedGamesClient Client => GameRun.Platform.SavedGames;
 
-    public Steps Save(string data, Signal? callback, Action<bool>? answered = null)
+    public Steps Save(string data, Action<bool>? done = null)
     {
         Log.Info("inside Save 1");
         var playedTime = TimeSpan.FromSeconds(SaveManager.Record.timePlayed);
@@ -19,50 +21,45 @@ public sealed class AndroidCloudSave(string filename, Signal? DeleteSuccess) : I
         Write(filename, bytes, playedTime, written =>
         {
             if (written)
-            {
                 Log.Info("Saved Game to the cloud!");
-                callback?.Raise();
-            }
-            answered?.Invoke(written);
+            done?.Invoke(written);
         });
         yield return Wait.Frame;
     }
 
-    public Steps Load(Signal? callback, Action<bool>? answered = null)
+    public Steps Load(Action<bool>? done = null)
     {
         // A load that fills a gap must not replace a record that came meanwhile, which may already have been played.
-        var replaces = SaveManager.data is not null;
-        var load = new LoadRequest(callback, answered ?? (_ => { }), replaces);
-        Client.Open(filename, (status, game) =>
+        var load = new LoadRequest(done ?? (_ => { }), SaveManager.data is not null);
+        Open(filename, "[LOADING] something went wrong while opening the cloud!", load.Done, game =>
+            Client.Read(game, Deadline.For($"the read of {filename}", (SavedGameStatus.InternalError, Array.Empty<byte>()),
+                (status, bytes) => OnRead(status, bytes, load))));
+        yield return Wait.Frame;
+    }
+
+    public Steps Delete(Action<bool>? done = null)
+    {
+        Client.Open(filename, Deadline.For($"the open of {filename}", (SavedGameStatus.InternalError, new SavedGame(filename)),
+            (SavedGameStatus status, SavedGame game) => DeleteSavedGame(status, game, done)));
+        yield return Wait.Frame;
+    }
+
+    /// <summary>A failed open for a deletion is not worth a word: the stored game is then as it was.</summary>
+    public void DeleteSavedGame(SavedGameStatus status, SavedGame game, Action<bool>? done = null)
+    {
+        if (status == SavedGameStatus.Success)
         {
-            if (Succeeded(status, "[LOADING] something went wrong while opening the cloud!"))
-                Client.Read(game, (status, bytes) => OnRead(status, bytes, load));
-            else
-                load.Answered(false);
-        });
-        yield return Wait.Frame;
-    }
-
-    public Steps Delete(Signal? callback)
-    {
-        Client.Open(filename, DeleteSavedGame);
-        yield return Wait.Frame;
-    }
-
-    public void DeleteSavedGame(SavedGameStatus status, SavedGame game)
-    {
-        if (status != SavedGameStatus.Success)
-            return;
-        Client.Delete(game);
-        SaveManager.data = new();
-        DeleteSuccess?.Raise();
+            Client.Delete(game);
+            SaveManager.data = new();
+        }
+        done?.Invoke(status == SavedGameStatus.Success);
     }
 
     void OnRead(SavedGameStatus status, byte[] bytes, LoadRequest load)
     {
         if (!Succeeded(status, "[LOADING] something went wrong while loading the game data from the cloud!"))
         {
-            load.Answered(false);
+            load.Done(false);
             return;
         }
         var text = Encoding.UTF8.GetString(bytes);
@@ -81,7 +78,7 @@ public sealed class AndroidCloudSave(string filename, Signal? DeleteSuccess) : I
         {
             if (!written)
             {
-                load.Answered(false);
+                load.Done(false);
                 return;
             }
             Log.Warning($"The saved game {filename} is damaged; it was set aside as {aside}.");
@@ -94,27 +91,34 @@ public sealed class AndroidCloudSave(string filename, Signal? DeleteSuccess) : I
         if (!load.Replaces && SaveManager.data is not null)
         {
             Log.Info("A record came from the cloud meanwhile, and it stays.");
-            load.Answered(true);
+            load.Done(false);
             return;
         }
         record.playFirstTime = false;
         SaveManager.data = record;
         Log.Info("Loaded Game from the cloud");
-        load.Loaded?.Raise();
-        load.Answered(true);
+        load.Done(true);
     }
 
-    static void Write(string name, byte[] bytes, TimeSpan playedTime, Action<bool> answered) => Client.Open(name, (status, game) =>
-    {
-        if (!Succeeded(status, "something went wrong while opening the cloud!"))
+    static void Write(string name, byte[] bytes, TimeSpan playedTime, Action<bool> done) =>
+        Open(name, "something went wrong while opening the cloud!", done, game =>
         {
-            answered(false);
-            return;
-        }
-        var description = string.Create(Application.Culture, $"Saved game at {Clock.LocalNow.DateTime:G}");
-        Client.Commit(game, new(playedTime, description), bytes,
-            (status, _) => answered(Succeeded(status, "something went wrong while saving the game!")));
-    });
+            var description = string.Create(Application.Culture, $"Saved game at {Clock.LocalNow.DateTime:G}");
+            Client.Commit(game, new(playedTime, description), bytes, Deadline.For($"the commit of {name}",
+                (SavedGameStatus.InternalError, game),
+                (SavedGameStatus status, SavedGame _) => done(Succeeded(status, "something went wrong while saving the game!"))));
+        });
+
+    /// <param name="done">Told of a failed open, once <paramref name="complaint"/> has been logged.</param>
+    static void Open(string name, string complaint, Action<bool> done, Action<SavedGame> opened) =>
+        Client.Open(name, Deadline.For($"the open of {name}", (SavedGameStatus.InternalError, new SavedGame(name)),
+            (SavedGameStatus status, SavedGame game) =>
+            {
+                if (Succeeded(status, complaint))
+                    opened(game);
+                else
+                    done(false);
+            }));
 
     static bool Succeeded(SavedGameStatus status, string complaint)
     {
@@ -124,5 +128,5 @@ public sealed class AndroidCloudSave(string filename, Signal? DeleteSuccess) : I
     }
 
     /// <param name="Replaces">Whether there was a record when the load was asked for.</param>
-    sealed record LoadRequest(Signal? Loaded, Action<bool> Answered, bool Replaces);
+    sealed record LoadRequest(Action<bool> Done, bool Replaces);
 }

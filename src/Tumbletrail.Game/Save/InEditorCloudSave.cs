@@ -5,15 +5,16 @@ namespace Tumbletrail.Game.Save;
 /// <summary>The store for running without a games service, where there is nowhere to keep a saved game.</summary>
 public sealed class InEditorCloudSave : ICloudSave
 {
-    public Steps Save(string data, Signal? callback, Action<bool>? answered = null) => SignInAndRefuse();
+    public Steps Save(string data, Action<bool>? done = null) => SignInAndRefuse(done);
 
-    public Steps Load(Signal? callback, Action<bool>? answered = null) => SignInAndRefuse();
+    public Steps Load(Action<bool>? done = null) => SignInAndRefuse(done);
 
-    public Steps Delete(Signal? callback) => SignInAndRefuse();
+    public Steps Delete(Action<bool>? done = null) => SignInAndRefuse(done);
 
-    static Steps SignInAndRefuse()
+    static Steps SignInAndRefuse(Action<bool>? done)
     {
         yield return Wait.For(new InEditorAuthenticate().Authenticate());
-        throw new NotImplementedException("There are no saved games without a games service.");
+        Log.Info("There are no saved games without a games service.");
+        done?.Invoke(false);
     }
 }

@@ -8,37 +8,44 @@ public sealed partial class SaveManager
 
     static ICloudSave Store => CloudSave ?? throw new InvalidOperationException("The game is not in cloud mode.");
 
-    public void LoadCloud()
+    public void LoadCloud() => LoadCloud(done: null);
+
+    /// <param name="done">Told whether the stored record took the place of the one in play.</param>
+    public void LoadCloud(Action<bool>? done)
     {
         Log.Info("load cloud");
-        Launch(Store.Load(OnCloudLoaded, answered: loaded =>
-        {
-            if (!loaded)
-                OnCloudLoadFailed.Raise();
-        }));
+        Launch(Store.Load(Raising(OnCloudLoaded, done)));
     }
 
-    public void SaveCloud() => SaveCloud(answered: null);
+    public void SaveCloud() => SaveCloud(done: null);
 
-    void SaveCloud(Action<bool>? answered)
+    void SaveCloud(Action<bool>? done)
     {
         Log.Info("save cloud");
         if (data is null)
             return;
         Log.Info($"Trying to cloud save: {Store.GetType().Name}");
-        Launch(Store.Save(SaveDocument.Write(data), OnCloudSaved, answered));
+        Launch(Store.Save(SaveDocument.Write(data), Raising(OnCloudSaved, done)));
     }
 
     public Steps DeleteCloud()
     {
         data = new();
-        yield return Wait.For(Launch(Store.Delete(OnCloudDeleted)));
+        yield return Wait.For(Launch(Store.Delete(Raising(OnCloudDeleted, null))));
         yield return Wait.Frame;
     }
 
     void InitializeCloudSave()
     {
         Log.Info("initialize android cloud save!");
-        CloudSave = new AndroidCloudSave(filename, OnCloudDeleted);
+        CloudSave = new AndroidCloudSave(filename);
     }
+
+    /// <summary>The scene's listeners hear of a success only; whoever asked hears either way.</summary>
+    static Action<bool> Raising(Signal succeeded, Action<bool>? done) => success =>
+    {
+        if (success)
+            succeeded.Raise();
+        done?.Invoke(success);
+    };
 }

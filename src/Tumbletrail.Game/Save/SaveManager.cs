@@ -19,9 +19,6 @@ public sealed partial class SaveManager : Component
     public readonly Signal OnCloudLoaded = new();
     public readonly Signal OnCloudDeleted = new();
 
-    /// <summary>A try to fetch the cloud record brought none: the load failed, or the sign-in it waits for.</summary>
-    public readonly Signal OnCloudLoadFailed = new();
-
     public SAVETYPE savetype;
     public required string filename;
     public bool isInstantApp;
@@ -125,7 +122,7 @@ public sealed partial class SaveManager : Component
         if (savetype == SAVETYPE.CLOUD && data is not null)
         {
             var answered = false;
-            SaveCloud(answered: _ => answered = true);
+            SaveCloud(done: _ => answered = true);
             Application.AwaitAtQuit("the cloud save", () => answered);
         }
     }

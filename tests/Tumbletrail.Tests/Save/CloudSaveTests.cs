@@ -150,7 +150,7 @@ public sealed class CloudSaveTests() : ServiceTest(new() { Settings = new() { Is
     {
         UseFakeHolding("");
         using var game = StartHub();
-        (fake.Failing, fake.CommitHangs) = (hangs ? null : "Commit", hangs);
+        (fake.Failing, fake.Hanging) = (hangs ? null : "Commit", hangs ? "Commit" : null);
         var start = Clock.RealTime;
         game.Quit();
 

@@ -2,7 +2,10 @@ using Tumbletrail.Game.Platform;
 
 namespace Tumbletrail.Playtest.Monkey;
 
-/// <summary>The real services on a bad day: any request may fail, and answers come late, though still in order.</summary>
+/// <summary>
+/// The real services on a bad day: any request may fail, and answers come late, though still in order. A request that
+/// the game gives a deadline may also fail by never being answered.
+/// </summary>
 sealed class FlakyServices(Random chance)
 {
     const int RequestsPerFailure = 4;
@@ -18,8 +21,10 @@ sealed class FlakyServices(Random chance)
     /// <summary>The game is right to log some failures as errors.</summary>
     public static bool IsReportOfOutage(LogEntry entry) => entry.Exception is null && entry.Message.Contains(Outage.Message);
 
-    /// <summary>Answers this late may miss the few seconds that a quit waits for them.</summary>
-    public static bool IsAnswerMissedAtQuit(string warning) => warning.StartsWith("The game ended without an answer", StringComparison.Ordinal);
+    /// <summary>An answer that never comes misses its deadline; one that comes late may miss the few seconds of a quit.</summary>
+    public static bool IsAnswerMissed(string warning) =>
+        warning.StartsWith("The game ended without an answer", StringComparison.Ordinal)
+        || warning.StartsWith("The games service gave no answer", StringComparison.Ordinal);
 
     public PlatformClients Wrap(PlatformClients real) => real with
     {
@@ -51,12 +56,19 @@ sealed class FlakyServices(Random chance)
             request();
     }
 
+    /// <summary>As <see cref="Either"/>, but half the failures are never answered.</summary>
+    void EitherOrSilence(Action request, Action failure) => Either(request, () =>
+    {
+        if (!chance.OneIn(2))
+            failure();
+    });
+
     sealed class Games(FlakyServices day, IGamesClient real) : IGamesClient
     {
         public void Activate() => real.Activate();
 
         public void SignIn(Action<SignInStatus> done) =>
-            day.Either(() => real.SignIn(day.Late(done)), () => done(SignInStatus.InternalError));
+            day.EitherOrSilence(() => real.SignIn(day.Late(done)), () => done(SignInStatus.InternalError));
 
         public void ReportProgress(string achievementId, double progress, Action<bool> done) =>
             day.Either(() => real.ReportProgress(achievementId, progress, day.Late(done)), () => done(false));
@@ -72,13 +84,14 @@ sealed class FlakyServices(Random chance)
     sealed class SavedGames(FlakyServices day, ISavedGamesClient real) : ISavedGamesClient
     {
         public void Open(string name, Action<SavedGameStatus, SavedGame> done) =>
-            day.Either(() => real.Open(name, day.Late(done)), () => done(SavedGameStatus.InternalError, new(name)));
+            day.EitherOrSilence(() => real.Open(name, day.Late(done)), () => done(SavedGameStatus.InternalError, new(name)));
 
         public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done) =>
-            day.Either(() => real.Read(game, day.Late(done)), () => done(SavedGameStatus.InternalError, []));
+            day.EitherOrSilence(() => real.Read(game, day.Late(done)), () => done(SavedGameStatus.InternalError, []));
 
         public void Commit(SavedGame game, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGame> done) =>
-            day.Either(() => real.Commit(game, update, bytes, day.Late(done)), () => done(SavedGameStatus.InternalError, game));
+            day.EitherOrSilence(() => real.Commit(game, update, bytes, day.Late(done)),
+                () => done(SavedGameStatus.InternalError, game));
 
         public void Delete(SavedGame game) => day.Either(() => real.Delete(game), () => { });
     }

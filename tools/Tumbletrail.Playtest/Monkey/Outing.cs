@@ -143,7 +143,7 @@ public sealed class Outing : IDisposable
     {
         game.Errors.RemoveAll(FlakyServices.IsReportOfOutage);
         if (servicesFail)
-            game.Warnings.RemoveAll(FlakyServices.IsAnswerMissedAtQuit);
+            game.Warnings.RemoveAll(FlakyServices.IsAnswerMissed);
         faults.AddRange(Complaints.Of(game).Select(text => new Fault(FaultKind.Error, text)));
     }
 }

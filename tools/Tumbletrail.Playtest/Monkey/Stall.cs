@@ -1,6 +1,7 @@
 using Tumbletrail.Game.Audio;
 using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Services;
 
 namespace Tumbletrail.Playtest.Monkey;
 
@@ -9,10 +10,11 @@ namespace Tumbletrail.Playtest.Monkey;
 sealed class Stall(string state, int longestSeconds, Func<bool?> holds)
 {
     /// <summary>
-    /// Some two dozen tries of sign-in and load. A bad day fails each try more often than not, and all of them in only a
-    /// few of a million launches, so that this stall points at the retry and not at bad luck.
+    /// Some two dozen tries of sign-in and load, each of which may end only at a deadline. A bad day fails each try more
+    /// often than not, and all of them in only a few of a million launches, so that this stall points at the retry and
+    /// not at bad luck.
     /// </summary>
-    public const int RecordPatience = 600;
+    public const int RecordPatience = 600 + 23 * (int)Deadline.Seconds;
 
     double lasted;
 

@@ -1,35 +1,23 @@
 using Tumbletrail.Game.Platform;
-using Tumbletrail.Game.Save;
 
 namespace Tumbletrail.Game.Services.Play;
 
-/// <summary>Signs in to the games service, and then fetches the record if there is none yet.</summary>
+/// <summary>Signs in to the games service. What follows a sign-in is up to whoever asked for it.</summary>
 public sealed class GooglePlayAuthenticate : IAuthenticate
 {
     public bool authenticated { get; set; }
 
-    public Steps Authenticate()
+    public Steps Authenticate(Action<bool>? signedIn = null)
     {
         Log.Info("AUTHENTICATING IN GOOGLE PLAY");
         GameRun.Platform.Games.Activate();
-        GameRun.Platform.Games.SignIn(OnSignedIn);
+        GameRun.Platform.Games.SignIn(Deadline.For("the sign-in", SignInStatus.InternalError, status =>
+        {
+            var success = status == SignInStatus.Success;
+            Log.Info(success ? "GOOGLE PLAY AUTHENTICATE SUCCESS" : $"GOOGLE PLAY AUTHENTICATION: {status}");
+            signedIn?.Invoke(success);
+        }));
         authenticated = true;
         yield return Wait.Frame;
-    }
-
-    static void OnSignedIn(SignInStatus status)
-    {
-        if (status != SignInStatus.Success)
-        {
-            Log.Info($"GOOGLE PLAY AUTHENTICATION: {status}");
-            if (SaveManager.data is null)
-                SaveManager.Find().OnCloudLoadFailed.Raise();
-            return;
-        }
-        Log.Info("GOOGLE PLAY AUTHENTICATE SUCCESS");
-        if (SaveManager.data is not null)
-            return;
-        Log.Info("no save data trying to load from cloud");
-        SaveManager.Load();
     }
 }

@@ -5,5 +5,6 @@ public interface IAuthenticate
     /// <summary>True once the sign-in has been asked for, whatever comes of it.</summary>
     bool authenticated { get; set; }
 
-    Steps Authenticate();
+    /// <param name="signedIn">Told once whether the sign-in succeeded.</param>
+    Steps Authenticate(Action<bool>? signedIn = null);
 }

@@ -7,13 +7,13 @@ public sealed class RecordFetcher : Component
 {
     protected override void OnFirstFrame()
     {
-        if (!SaveManager.Find().HasRecord && Stage.Find<SocialManager>() is null)
-            Launch(Fetch());
+        if (CloudRecord.Find() is { } record && SaveManager.data is null && Stage.Find<SocialManager>() is null)
+            Launch(Fetch(record));
     }
 
-    static Steps Fetch()
+    static Steps Fetch(CloudRecord record)
     {
-        yield return Wait.For(new GooglePlayAuthenticate().Authenticate());
+        yield return Wait.For(record.SignIn());
         while (SaveManager.data is null)
             yield return Wait.Frame;
 

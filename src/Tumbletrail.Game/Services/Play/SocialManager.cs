@@ -49,18 +49,19 @@ public sealed class SocialManager : Component
     {
         authenticator = new GooglePlayAuthenticate();
         if (!authenticator.authenticated)
-            yield return Wait.For(authenticator.Authenticate());
+            yield return Wait.For(CloudRecord.Find()?.SignIn(authenticator) ?? authenticator.Authenticate());
 
         socialPlatform = new GooglePlaySocialPlatform();
         achievements = new GooglePlayAchievements();
         leaderboard = new GooglePlayLeaderboard();
 
+        // In cloud mode the record may come later in this visit, once a sign-in or load has been tried again.
+        while (!saveManager.HasRecord)
+            yield return Wait.Frame;
+
         // The sign-in may still be pending; the service keeps what is reported meanwhile.
-        if (saveManager.HasRecord)
-        {
-            leaderboardManager.CheckLeaderboard();
-            achievementGameManager.CheckForAchievements();
-        }
+        leaderboardManager.CheckLeaderboard();
+        achievementGameManager.CheckForAchievements();
         yield return Wait.Frame;
     }
 

@@ -7,6 +7,9 @@ sealed class FakeGames : IGamesClient, ISocial
 {
     public SignInStatus SignInResult { get; set; }
 
+    /// <summary>Sign-ins are asked for but never answered, as by a service that has hung.</summary>
+    public bool SignInHangs { get; set; }
+
     /// <summary>Whether a leaderboard accepts a score; it may also throw.</summary>
     public Func<string, bool> Accepts { get; set; } = _ => true;
 
@@ -22,7 +25,8 @@ sealed class FakeGames : IGamesClient, ISocial
     public void SignIn(Action<SignInStatus> done)
     {
         SignIns.Add(Clock.Time);
-        Application.Post(() => done(SignInResult));
+        if (!SignInHangs)
+            Application.Post(() => done(SignInResult));
     }
 
     public void ReportProgress(string achievementId, double progress, Action<bool> done) => Achievements.Add(achievementId);

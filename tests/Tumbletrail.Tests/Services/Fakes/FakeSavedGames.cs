@@ -5,29 +5,47 @@ namespace Tumbletrail.Tests.Services.Fakes;
 /// <summary>Saved games in memory. The operation named by <see cref="Failing"/> fails.</summary>
 sealed class FakeSavedGames : ISavedGamesClient
 {
+    readonly List<Action> held = [];
+
     public Dictionary<string, byte[]> Stored { get; } = [];
     public SavedGameUpdate? LastUpdate { get; private set; }
     public string? Failing { get; set; }
 
-    /// <summary>Commits are stored but never answered, as by a service that has hung.</summary>
-    public bool CommitHangs { get; set; }
+    /// <summary>The operation named here does its work but is not answered, as by a service that has hung.</summary>
+    public string? Hanging { get; set; }
+
+    /// <summary>Gives the answers that were held back, as a service does that wakes up again.</summary>
+    public void ReleaseHeld()
+    {
+        held.ForEach(Application.Post);
+        held.Clear();
+    }
 
     public void Open(string name, Action<SavedGameStatus, SavedGame> done) =>
-        Application.Post(() => done(StatusOf(nameof(Open)), new(name)));
+        Answer(nameof(Open), () => done(StatusOf(nameof(Open)), new(name)));
 
-    public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done) =>
-        Application.Post(() => done(StatusOf(nameof(Read)),
-            Failing is nameof(Read) ? [] : Stored.GetValueOrDefault(game.Name, [])));
+    public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done)
+    {
+        var bytes = Failing is nameof(Read) ? [] : Stored.GetValueOrDefault(game.Name, []);
+        Answer(nameof(Read), () => done(StatusOf(nameof(Read)), bytes));
+    }
 
     public void Commit(SavedGame game, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGame> done)
     {
         if (Failing != nameof(Commit))
             (Stored[game.Name], LastUpdate) = (bytes, update);
-        if (!CommitHangs)
-            Application.Post(() => done(StatusOf(nameof(Commit)), game));
+        Answer(nameof(Commit), () => done(StatusOf(nameof(Commit)), game));
     }
 
     public void Delete(SavedGame game) => Stored.Remove(game.Name);
+
+    void Answer(string operation, Action answer)
+    {
+        if (operation == Hanging)
+            held.Add(answer);
+        else
+            Application.Post(answer);
+    }
 
     SavedGameStatus StatusOf(string operation) => operation == Failing ? SavedGameStatus.InternalError : SavedGameStatus.Success;
 }

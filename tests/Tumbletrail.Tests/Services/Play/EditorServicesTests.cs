@@ -1,3 +1,4 @@
+using Tumbletrail.Game.Save;
 using Tumbletrail.Game.Services.Play;
 using Tumbletrail.Game.Services.Play.Editor;
 using Tumbletrail.Scenes;
@@ -29,5 +30,18 @@ public sealed class EditorServicesTests() : ServiceTest(new())
 
         game.Step(5);
         Assert.False(IsShowing("Achievements") || File.Exists(Path.Combine(Computer.DataDirectory, "services", "games.json")));
+    }
+
+    [Fact]
+    public void The_stand_in_store_answers_every_request_as_failed()
+    {
+        using var game = Start();
+        var store = new InEditorCloudSave();
+        var answers = new List<bool>();
+        Launch(store.Save("{}", answers.Add));
+        Launch(store.Load(answers.Add));
+        Launch(store.Delete(answers.Add));
+        game.Step(2);
+        Assert.Equal([false, false, false], answers);
     }
 }

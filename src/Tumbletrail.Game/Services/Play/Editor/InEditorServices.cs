@@ -7,10 +7,11 @@ public sealed class InEditorAuthenticate : IAuthenticate
 {
     public bool authenticated { get; set; }
 
-    public Steps Authenticate()
+    public Steps Authenticate(Action<bool>? signedIn = null)
     {
         Log.Info("AUTHENTICATING IN EDITOR");
         authenticated = true;
+        signedIn?.Invoke(true);
         yield return Wait.Frame;
     }
 }
