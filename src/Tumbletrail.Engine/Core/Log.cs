@@ -32,5 +32,13 @@ public static class Log
 
     internal static void Guard(Action action) => Guard(action, static call => call());
 
-    static void Write(LogEntry entry) => Runtime.Current.Options.LogSink(entry);
+    /// <summary>The sinks serve the main thread alone; what another thread logs reaches them in the next frame.</summary>
+    static void Write(LogEntry entry)
+    {
+        var runtime = Runtime.Current;
+        if (runtime.MainThread.IsCurrent)
+            runtime.Options.LogSink(entry);
+        else
+            runtime.MainThread.Post(() => runtime.Options.LogSink(entry));
+    }
 }

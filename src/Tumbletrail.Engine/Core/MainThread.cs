@@ -7,6 +7,10 @@ internal sealed class MainThread : SynchronizationContext
 {
     readonly ConcurrentQueue<Action> posted = new();
     readonly AutoResetEvent arrived = new(false);
+    readonly int thread = Environment.CurrentManagedThreadId;
+
+    /// <summary>Whether this is the thread that the game runs on, which made it.</summary>
+    public bool IsCurrent => Environment.CurrentManagedThreadId == thread;
 
     /// <summary>Set by every post, from whichever thread, so that a host that waits for an answer wakes when it comes.</summary>
     public WaitHandle Arrived => arrived;
