@@ -29,6 +29,9 @@ step The whole game, played by a bot and abused by a monkey
 playtest campaign
 playtest monkey --minutes 100 --workers 4
 
+step Kept pictures against drawing afresh, in every frame of real play at three sizes
+playtest kept
+
 step The published game in a window
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
 tests/window.sh artifacts/published/Tumbletrail
