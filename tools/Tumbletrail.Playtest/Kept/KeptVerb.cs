@@ -22,17 +22,20 @@ public static class KeptVerb
     public const int Rounding = 5;
 
     /// <summary>
-    /// The common portrait window, and the picture at 9/16 and at 3/8 of its size, where edges fall on half pixels and odd
-    /// corners round the other way; the last in a landscape window, with bars at the sides.
+    /// The picture at 9/16 of its size, where edges fall on half pixels and odd corners round the other way; the common
+    /// portrait window; and the picture at 3/8 in a landscape window, with bars at the sides. The costliest comes first.
     /// </summary>
-    static readonly (int Width, int Height)[] Sizes = [(540, 960), (608, 1080), (1280, 720)];
+    static readonly (int Width, int Height)[] Sizes = [(608, 1080), (540, 960), (1280, 720)];
 
-    /// <summary>The start screen with its panels, the training camp, a level of each world and a competition, power-ups
-    /// used and earned, a pause and a resume, a won and a lost level.</summary>
+    /// <summary>
+    /// The start screen with its panels, the training camp, a level of each world and a competition, power-ups used and
+    /// earned, a pause and a resume, a won and a lost level. The longest come first, so that no worker is left with one
+    /// at the end.
+    /// </summary>
     static readonly string[] Legs =
     [
-        "first", "menu", "map-canyon", "bag", "training", "play", "won", "lost", "competition", "level-canyon-12",
-        "level-ocean-20",
+        "won", "training", "lost", "first", "competition", "play", "level-canyon-12", "level-ocean-20", "map-canyon",
+        "menu", "bag",
     ];
 
     public static int Run(string[] args)
