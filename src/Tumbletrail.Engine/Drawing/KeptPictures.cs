@@ -61,7 +61,7 @@ internal sealed class KeptPictures(RasterCache budget)
     int bakes;
 
     /// <summary>How often pictures were made and laid on since the start.</summary>
-    public KeptTally Tally { get; set; }
+    public KeptTally Tally { get; private set; }
 
     /// <summary>The owner's entry, which counts as drawn in this frame.</summary>
     public KeptPicture For(object owner)
@@ -73,7 +73,13 @@ internal sealed class KeptPictures(RasterCache budget)
     }
 
     /// <summary>Whether a picture may be made in this frame, which then counts it.</summary>
-    public bool MayBake() => bakes < BakesPerFrame && ++bakes > 0;
+    public bool MayBake()
+    {
+        if (bakes == BakesPerFrame)
+            return false;
+        bakes++;
+        return true;
+    }
 
     public void CountBaked() => Tally = Tally with { Baked = Tally.Baked + 1 };
 

@@ -123,7 +123,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     public void Lay(Raster raster, Vector2 corner, SKPaint? paint = null)
     {
         var (image, ink) = (raster.Image, raster.Ink);
-        Canvas.SetMatrix(SKMatrix.CreateTranslation(-origin.X, -origin.Y));
+        ToPixels();
         // Copied whole, an image takes the quickest way there is; a part of one is looked up pixel by pixel.
         if (ink.Width == image.Width && ink.Height == image.Height)
             Canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
@@ -166,7 +166,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
             look.Add(alpha);
             return;
         }
-        Canvas.SetMatrix(SKMatrix.CreateTranslation(-origin.X, -origin.Y));
+        ToPixels();
         var area = new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y);
         Canvas.SaveLayer(area, Prepare(Color.White with { A = alpha }, null, Blend.Normal));
     }
@@ -184,6 +184,9 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         Canvas.Save();
         Canvas.ClipRect(RectOf(place));
     }
+
+    /// <summary>Lets what follows be drawn in the screen's own pixels, wherever the canvas lies on the screen.</summary>
+    void ToPixels() => Canvas.SetMatrix(SKMatrix.CreateTranslation(-origin.X, -origin.Y));
 
     /// <summary>Ends the last fade or clip.</summary>
     public void Restore()
