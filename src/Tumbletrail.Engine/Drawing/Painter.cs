@@ -91,7 +91,10 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     public void Draw(SKImage image, Bounds place, Color tint)
     {
         if (recording is { } look)
+        {
             Note(look, place, Blend.Normal).Add(image);
+            look.Add(tint);
+        }
         else
             Canvas.DrawImage(image, RectOf(place), Smooth, TintFor(tint, Blend.Normal));
     }
