@@ -62,6 +62,18 @@ public sealed class SavedGamesTests : IDisposable
     });
 
     /// <summary>The system keeps the first 15 characters of a thread's name.</summary>
-    static int ThreadsNamed(string name) =>
-        Directory.GetDirectories("/proc/self/task").Count(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == name);
+    static int ThreadsNamed(string name) => Directory.GetDirectories("/proc/self/task").Count(task => NameOf(task) == name);
+
+    /// <summary>Empty for a thread that ended after the tasks were listed.</summary>
+    static string NameOf(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).Trim();
+        }
+        catch (Exception gone) when (gone is DirectoryNotFoundException or FileNotFoundException)
+        {
+            return "";
+        }
+    }
 }
