@@ -66,8 +66,14 @@ public sealed class Runtime : IDisposable
     public void Draw(Surface surface) => Renderer.Draw(surface, Graph);
 
     /// <summary>
+    /// Draws the frame again with nothing laid on from a kept picture, and leaves those pictures as they are for the next
+    /// frame: the way to show that they look just like what they stand for.
+    /// </summary>
+    public void DrawAfresh(Surface surface) => Renderer.Draw(surface, Graph, afresh: true);
+
+    /// <summary>
     /// Whether what held still is drawn from a picture of it, which is quicker on the processor. Off, every frame is drawn
-    /// afresh: the way to show that the pictures look just like what they stand for.
+    /// afresh, and the pictures kept so far are let go.
     /// </summary>
     public bool KeepsPictures
     {

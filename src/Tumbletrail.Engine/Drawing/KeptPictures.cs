@@ -20,9 +20,6 @@ internal sealed class KeptPicture
 
     public long LastFrame { get; set; }
 
-    /// <summary>What the picture holds of the budget that it shares with the sprites' images.</summary>
-    public long Bytes { get; private set; }
-
     /// <summary>Takes the look just noted as the last one; a change drops the picture, which no longer stands for it.</summary>
     /// <returns>Whether it looks as it did in the frame before.</returns>
     public bool Settle(RasterCache budget)
@@ -35,15 +32,16 @@ internal sealed class KeptPicture
         return same;
     }
 
-    public void Keep(Raster raster, Vector2 corner, long bytes) => (Raster, Corner, Bytes) = (raster, corner, bytes);
+    /// <summary>Takes on a picture whose bytes the budget already holds, to be given back when it is forgotten.</summary>
+    public void Keep(Raster raster, Vector2 corner) => (Raster, Corner) = (raster, corner);
 
     public void Forget(RasterCache budget)
     {
         if (Raster is null)
             return;
-        budget.Release(Bytes);
+        budget.Release(Raster.Bytes);
         Raster.Image.Dispose();
-        (Raster, Bytes) = (null, 0);
+        Raster = null;
     }
 }
 
@@ -72,16 +70,14 @@ internal sealed class KeptPictures(RasterCache budget)
         return entry;
     }
 
-    /// <summary>Whether a picture may be made in this frame, which then counts it.</summary>
-    public bool MayBake()
-    {
-        if (bakes == BakesPerFrame)
-            return false;
-        bakes++;
-        return true;
-    }
+    /// <summary>Whether another picture may be made in this frame. Only one that was made counts against it.</summary>
+    public bool MayBake => bakes < BakesPerFrame;
 
-    public void CountBaked() => Tally = Tally with { Baked = Tally.Baked + 1 };
+    public void CountBaked()
+    {
+        bakes++;
+        Tally = Tally with { Baked = Tally.Baked + 1 };
+    }
 
     public void CountLaid() => Tally = Tally with { Laid = Tally.Laid + 1 };
 

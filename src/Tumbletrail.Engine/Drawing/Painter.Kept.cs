@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tumbletrail.Engine;
 
 // Keeping: what held still is drawn once into a picture, which is laid on in its place for as long as it would look the same.
@@ -8,24 +10,36 @@ internal sealed partial class Painter
 
     KeptPictures? kept;
 
-    /// <summary>Where the primitives note what they would draw, instead of drawing it.</summary>
+    /// <summary>Where the primitives note what they would draw, while <see cref="Painting"/> is noting.</summary>
     Look? recording;
-
-    /// <summary>The pixel of the screen that a kept picture being made has for its upper left corner.</summary>
-    Vector2 origin;
-
-    bool making;
 
     KeptPictures Kept => kept ??= new(rasters);
 
-    /// <summary>Off, every frame is drawn afresh, and the kept pictures wait untouched for a frame drawn with them.</summary>
-    public bool Keeps { get; set; } = true;
+    /// <summary>Off, every frame is drawn afresh, and the kept pictures are let go with their share of the budget.</summary>
+    public bool Keeps
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                ForgetKept();
+        }
+    } = true;
 
     /// <summary>
-    /// A graphics card draws as quickly as it would lay a picture on, so only the processor keeps them; and what is being
-    /// noted or made into a picture already is drawn as it is.
+    /// A graphics card draws as quickly as it would lay a picture on, so only the processor keeps them; and only while
+    /// drawing to the screen, since whatever else is being drawn is itself drawn once or only noted.
     /// </summary>
-    bool CanKeep => Keeps && !Baking && !making && recording is null && rasters.Target.Context is null;
+    bool CanKeep => Keeps && Painting == Painting.Keeping && rasters.Target.Context is null;
+
+    /// <summary>Starts a frame on the screen's canvas, keeping or drawing everything afresh.</summary>
+    public void BeginFrame(SKCanvas screen, Painting painting)
+    {
+        if (painting is not (Painting.Keeping or Painting.Afresh))
+            throw new ArgumentException($"A frame is drawn to the screen, not {painting}.", nameof(painting));
+        (canvas, Painting, recording) = (screen, painting, null);
+    }
 
     /// <summary>
     /// Draws what the owner draws, from a picture of it once it has looked the same for
@@ -44,7 +58,7 @@ internal sealed partial class Painter
         Note(entry.Next, state, draw);
         var steady = entry.Settle(rasters);
         if (steady && (entry.Raster is not null
-            || (entry.Steady >= KeptPicture.SteadyFrames && Kept.MayBake() && Bake(entry, state, draw))))
+            || (entry.Steady >= KeptPicture.SteadyFrames && Kept.MayBake && Bake(entry, state, draw))))
         {
             var before = matrix;
             Kept.CountLaid();
@@ -68,10 +82,10 @@ internal sealed partial class Painter
             DrawSmooth(this, it);
     }
 
-    /// <summary>Drops the pictures of what this frame did not draw.</summary>
+    /// <summary>Drops the pictures of what this frame did not draw; a frame drawn afresh leaves them all as they were.</summary>
     public void EndFrame()
     {
-        if (Keeps)
+        if (Painting == Painting.Keeping)
             kept?.EndFrame();
     }
 
@@ -79,53 +93,11 @@ internal sealed partial class Painter
 
     public KeptTally KeptTally => kept?.Tally ?? default;
 
-    void Note<TState>(Look look, TState state, Action<Painter, TState> draw)
+    /// <summary>Draws onto another canvas, laid out as the screen is, in another way.</summary>
+    public void Aside<TState>(SKCanvas other, Painting painting, TState state, Action<Painter, TState> draw)
     {
-        var (before, shade) = (matrix, Shade);
-        look.Clear();
-        var clip = Canvas.DeviceClipBounds;
-        look.Add(new Vector2(clip.Left, clip.Top));
-        look.Add(new Vector2(clip.Right, clip.Bottom));
-        recording = look;
-        try
-        {
-            draw(this, state);
-        }
-        finally
-        {
-            recording = null;
-            (matrix, Shade) = (before, shade);
-        }
-    }
-
-    /// <summary>What every primitive notes: where it draws, under which shading, and the pixels that it may touch.</summary>
-    Look Note(Look look, Bounds? place, Blend blend)
-    {
-        look.Add(matrix);
-        look.Add((float)Shade);
-        if (blend != Blend.Normal)
-            look.Loosen();
-        // Smoothing reaches a pixel beyond the edges.
-        if (place is { } local)
-            look.Include(local.Transformed(matrix).Grown(1));
-        return look;
-    }
-
-    /// <summary>Draws into a picture of the whole pixels that the last look reached, on the very pixels of the screen.</summary>
-    bool Bake<TState>(KeptPicture entry, TState state, Action<Painter, TState> draw)
-    {
-        var clip = Canvas.DeviceClipBounds;
-        var limit = new Bounds(new(clip.Left, clip.Top), new(clip.Right, clip.Bottom));
-        if (entry.Last.Reach is not { } reach || WholePixels(reach, limit) is not { } pixels)
-            return false;
-        var (width, height) = ((int)pixels.Size.X, (int)pixels.Size.Y);
-        var bytes = (long)width * height * sizeof(uint);
-        if (!rasters.Reserve(bytes))
-            return false;
-
-        using var bitmap = Surface.Bitmap(width, height);
-        var (screen, before, shade) = (Canvas, matrix, Shade);
-        (Canvas, origin, making) = (bitmap.Canvas, pixels.Min, true);
+        var (screen, was, before, shade) = (canvas, Painting, matrix, Shade);
+        (canvas, Painting) = (other, painting);
         try
         {
             Matrix = before;
@@ -133,11 +105,81 @@ internal sealed partial class Painter
         }
         finally
         {
-            (Canvas, origin, making) = (screen, Vector2.Zero, false);
-            (Matrix, Shade) = (before, shade);
+            // The screen's canvas was not drawn on, so its matrix still stands.
+            (canvas, Painting, matrix, Shade) = (screen, was, before, shade);
         }
-        var (raster, corner) = Tumbletrail.Engine.Raster.Cropped(bitmap.Snapshot(), rasters.Target, pixels.Min);
-        entry.Keep(raster, corner, bytes);
+    }
+
+    void Note<TState>(Look look, TState state, Action<Painter, TState> draw)
+    {
+        var (before, shade, was) = (matrix, Shade, Painting);
+        look.Clear();
+        var clip = Canvas.DeviceClipBounds;
+        look.Add(new Vector2(clip.Left, clip.Top));
+        look.Add(new Vector2(clip.Right, clip.Bottom));
+        (recording, Painting) = (look, Painting.Noting);
+        try
+        {
+            draw(this, state);
+        }
+        finally
+        {
+            (recording, Painting) = (null, was);
+            (matrix, Shade) = (before, shade);
+        }
+    }
+
+    /// <summary>
+    /// What every primitive notes: where it draws and how large, under which shading, and the pixels that its ink may touch.
+    /// </summary>
+    Look Note(Look look, Bounds place, Blend blend, bool inks = true)
+    {
+        look.Add(matrix);
+        look.Add((float)Shade);
+        look.Add(place.Min);
+        look.Add(place.Max);
+        if (blend != Blend.Normal)
+            look.Loosen();
+        // Smoothing reaches a pixel beyond the edges.
+        if (inks)
+            look.Include(place.Transformed(matrix).Grown(1));
+        return look;
+    }
+
+    /// <summary>
+    /// Draws into a picture of the whole pixels that the last look reached. A picture that cannot be made, having nothing
+    /// to show or no room, leaves the frame's count and the budget as they were.
+    /// </summary>
+    bool Bake<TState>(KeptPicture entry, TState state, Action<Painter, TState> draw)
+    {
+        var clip = Canvas.DeviceClipBounds;
+        var limit = new Bounds(new(clip.Left, clip.Top), new(clip.Right, clip.Bottom));
+        if (entry.Last.Reach is not { } reach || WholePixels(reach, limit) is not { } pixels)
+            return false;
+        var (width, height) = ((int)pixels.Size.X, (int)pixels.Size.Y);
+        var reserved = Surface.BytesFor(width, height);
+        if (!rasters.Reserve(reserved))
+            return false;
+
+        Raster raster;
+        Vector2 corner;
+        try
+        {
+            // Drawn where it stands on the screen, it is sampled at the very points that the screen is. Moved to a corner
+            // of its own, a scaled or turned sprite rounds a step the other way here and there, which at a hard edge within
+            // it shows. Only the pixels drawn on cost memory.
+            using var bitmap = Surface.Bitmap((int)pixels.Max.X, (int)pixels.Max.Y);
+            var area = SKRectI.Create((int)pixels.Min.X, (int)pixels.Min.Y, width, height);
+            bitmap.Canvas.ClipRect(area);
+            Aside(bitmap.Canvas, Painting.Making, state, draw);
+            (raster, corner) = Tumbletrail.Engine.Raster.Cropped(bitmap.Snapshot(area), rasters.Target, pixels.Min);
+        }
+        finally
+        {
+            rasters.Release(reserved);
+        }
+        rasters.Hold(raster.Bytes);
+        entry.Keep(raster, corner);
         Kept.CountBaked();
         return true;
     }

@@ -15,16 +15,21 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     readonly Dictionary<(SKColor, Shade), SKColorFilter> filters = [];
     readonly SKPaint paint = new();
     Matrix3x2 matrix;
-
-    public SKCanvas Canvas { get; set; } = null!;
+    SKCanvas canvas = null!;
 
     /// <summary>Pixels to one unit of the space being drawn, the world or the canvas.</summary>
     public Vector2 PixelsPerUnit { get; set; }
 
-    /// <summary>Set while drawing scenery that is drawn only once, so that its sprites need no images of their own.</summary>
-    public bool Baking { get; set; }
+    public Painting Painting { get; private set; }
 
     public Shade Shade { get; set; }
+
+    /// <summary>
+    /// The canvas under the primitives, which alone reach it. While they note, there is none: what drew round them would
+    /// be missing from the note, and so from what tells that a kept picture no longer stands for its owner.
+    /// </summary>
+    SKCanvas Canvas => Painting != Painting.Noting ? canvas
+        : throw new InvalidOperationException("Something drew round the painter's primitives while they noted what they draw.");
 
     /// <summary>From the coordinates about to be drawn in to pixels. Skia's y runs down, hence the flip.</summary>
     public Matrix3x2 Matrix
@@ -33,9 +38,9 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         set
         {
             matrix = value;
-            if (recording is not null)
+            if (Painting == Painting.Noting)
                 return;
-            var m = FlipY * value * Matrix3x2.CreateTranslation(-origin);
+            var m = FlipY * value;
             Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         }
     }
@@ -61,7 +66,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
             look.Add(snap ? 1 : 0);
             return;
         }
-        if (Baking)
+        if (Painting == Painting.Scenery)
         {
             var plain = tint == Color.White && blend == Blend.Normal;
             sprite.DrawOutlines(Canvas, RectOf(place), plain ? null : TintFor(tint, blend));
@@ -109,7 +114,6 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
             var reach = new Bounds(new(ink.Left, -ink.Bottom), new(ink.Right, -ink.Top)).Grown(stroke);
             Note(look, new(reach.Min + corner * new Vector2(1, -1), reach.Max + corner * new Vector2(1, -1)), Blend.Normal)
                 .Add(glyphs);
-            look.Add(corner);
             look.Add(color);
             look.Add(stroke);
             return;
@@ -120,6 +124,16 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         if (stroke > 0)
             (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, stroke, SKStrokeJoin.Round);
         Canvas.DrawText(glyphs, corner.X, corner.Y, paint);
+    }
+
+    /// <summary>Strokes or fills a path with a paint from <see cref="PaintFor"/>.</summary>
+    /// <remarks>A path is made anew for each frame, so what draws one is told apart from its last look and never kept.</remarks>
+    public void DrawPath(SKPath path, SKPaint paint)
+    {
+        if (recording is { } look)
+            look.Loosen();
+        else
+            Canvas.DrawPath(path, paint);
     }
 
     /// <summary>Lays an image on pixel for pixel with its upper left corner on that pixel, skipping its empty margins.</summary>
@@ -179,17 +193,15 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     {
         if (recording is { } look)
         {
-            Note(look, null, Blend.Normal);
-            look.Add(place.Min);
-            look.Add(place.Max);
+            Note(look, place, Blend.Normal, inks: false);
             return;
         }
         Canvas.Save();
         Canvas.ClipRect(RectOf(place));
     }
 
-    /// <summary>Lets what follows be drawn in the screen's own pixels, wherever the canvas lies on the screen.</summary>
-    void ToPixels() => Canvas.SetMatrix(SKMatrix.CreateTranslation(-origin.X, -origin.Y));
+    /// <summary>Lets what follows be drawn in the screen's own pixels.</summary>
+    void ToPixels() => Canvas.ResetMatrix();
 
     /// <summary>Ends the last fade or clip.</summary>
     public void Restore()

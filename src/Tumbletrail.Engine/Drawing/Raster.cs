@@ -21,6 +21,9 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
+    /// <summary>What it holds of the budget for ready-made images.</summary>
+    public long Bytes => Surface.BytesFor(Image.Width, Image.Height);
+
     /// <summary>A picture made to be laid on, cut down to its ink so that it is laid on whole; and where its corner went.</summary>
     public static (Raster Raster, Vector2 Corner) Cropped(SKImage image, Surface target, Vector2 corner)
     {

@@ -39,7 +39,7 @@ internal sealed class RasterCache : IDisposable
             var image = tint is null ? sprite.Rasterise(key.Item2, key.Item3) : Tinted(Get(sprite, size), tint);
             MakeRoom(0);
             entries[key] = entry = new(image, target) { IsTinted = tint is not null };
-            bytes += entry.Image.Info.BytesSize;
+            bytes += entry.Bytes;
         }
         entry.LastFrame = frame;
         return entry;
@@ -54,6 +54,9 @@ internal sealed class RasterCache : IDisposable
         keptBytes += size;
         return true;
     }
+
+    /// <summary>Counts a kept picture's bytes without asking: it is no larger than what was reserved to make it.</summary>
+    public void Hold(long size) => keptBytes += size;
 
     public void Release(long size) => keptBytes -= size;
 
@@ -81,7 +84,7 @@ internal sealed class RasterCache : IDisposable
         while (bytes + keptBytes + wanted > target.ImageBudget
             && entries.MinBy(pair => pair.Value.LastFrame) is var (key, oldest) && oldest.LastFrame < frame - 1)
         {
-            bytes -= oldest.Image.Info.BytesSize;
+            bytes -= oldest.Bytes;
             oldest.Image.Dispose();
             entries.Remove(key);
         }

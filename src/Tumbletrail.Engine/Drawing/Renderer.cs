@@ -50,7 +50,8 @@ internal sealed class Renderer : IDisposable
             ForgetScenery();
     }
 
-    public void Draw(Surface surface, SceneGraph graph)
+    /// <param name="afresh">Draws every thing afresh and leaves the kept pictures as they are, to compare the two ways.</param>
+    public void Draw(Surface surface, SceneGraph graph, bool afresh = false)
     {
         var picture = Screen.Letterbox(new(surface.Width, surface.Height));
         if (picture.Size != pictureSize)
@@ -61,13 +62,14 @@ internal sealed class Renderer : IDisposable
         pictureSize = picture.Size;
         rasters.BeginFrame(surface);
 
-        var canvas = painter.Canvas = surface.Canvas;
+        var canvas = surface.Canvas;
+        painter.BeginFrame(canvas, afresh ? Painting.Afresh : Painting.Keeping);
         canvas.ResetMatrix();
         canvas.Clear(Bars);
         canvas.Save();
         canvas.ClipRect(new SKRect(picture.Min.X, picture.Min.Y, picture.Max.X, picture.Max.Y));
         if (graph.Camera is { } camera)
-            DrawWorld(camera.View, picture.Min);
+            DrawWorld(canvas, camera.View, picture.Min);
 
         painter.PixelsPerUnit = pictureSize / Screen.Size;
         var view = ViewOf(new(Vector2.Zero, Screen.Size)) * Matrix3x2.CreateTranslation(picture.Min);
@@ -90,7 +92,7 @@ internal sealed class Renderer : IDisposable
         Matrix3x2.CreateTranslation(-visible.Min.X, -visible.Max.Y)
         * Matrix3x2.CreateScale(pictureSize.X / visible.Size.X, -pictureSize.Y / visible.Size.Y);
 
-    void DrawWorld(Bounds visible, Vector2 corner)
+    void DrawWorld(SKCanvas canvas, Bounds visible, Vector2 corner)
     {
         if (!sorted)
             drawables.Sort(BackToFront);
@@ -101,7 +103,7 @@ internal sealed class Renderer : IDisposable
         if (view != sceneryView)
             BakeScenery(visible, view);
         if (scenery is not null)
-            painter.Canvas.DrawImage(scenery, corner.X, corner.Y, SKSamplingOptions.Default);
+            canvas.DrawImage(scenery, corner.X, corner.Y, SKSamplingOptions.Default);
         DrawDrawables(visible, view * Matrix3x2.CreateTranslation(corner), scenery: false);
     }
 
@@ -112,10 +114,8 @@ internal sealed class Renderer : IDisposable
         if (!drawables.Exists(static drawable => drawable.IsScenery))
             return;
         using var bitmap = Surface.Bitmap((int)pictureSize.X, (int)pictureSize.Y);
-        var screen = painter.Canvas;
-        (painter.Canvas, painter.Baking) = (bitmap.Canvas, true);
-        DrawDrawables(visible, view, scenery: true);
-        (painter.Canvas, painter.Baking) = (screen, false);
+        painter.Aside(bitmap.Canvas, Painting.Scenery, (this, visible, view),
+            static (_, it) => it.Item1.DrawDrawables(it.visible, it.view, scenery: true));
         scenery = bitmap.Snapshot();
     }
 

@@ -27,9 +27,12 @@ public sealed class Surface : IDisposable
         get
         {
             var picture = Screen.Letterbox(new(Width, Height)).Size;
-            return PicturesKept * sizeof(uint) * (long)(picture.X * picture.Y);
+            return PicturesKept * BytesFor((int)picture.X, (int)picture.Y);
         }
     }
+
+    /// <summary>What a picture of that many pixels holds in memory, with four bytes to a pixel.</summary>
+    internal static long BytesFor(int width, int height) => (long)width * height * sizeof(uint);
 
     public static Surface Bitmap(int width, int height) => new(SKSurface.Create(InfoFor(width, height)), width, height);
 
@@ -81,6 +84,9 @@ public sealed class Surface : IDisposable
     }
 
     internal SKImage Snapshot() => surface.Snapshot();
+
+    /// <summary>A copy of part of the surface, which holds none of the rest.</summary>
+    internal SKImage Snapshot(SKRectI area) => surface.Snapshot(area);
 
     internal void Flush() => surface.Flush();
 

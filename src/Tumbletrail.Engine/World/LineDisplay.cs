@@ -38,7 +38,7 @@ public sealed class LineDisplay(params Stroke[] strokes) : WorldDrawable
             (paint.IsStroke, paint.IsAntialias, paint.StrokeWidth) = (true, true, stroke.Width * Width);
             (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
             (paint.Shader, paint.MaskFilter) = (texture, blur);
-            painter.Canvas.DrawPath(path, paint);
+            painter.DrawPath(path, paint);
         }
     }
 

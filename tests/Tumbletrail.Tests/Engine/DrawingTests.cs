@@ -125,9 +125,7 @@ public class DrawingTests
         Color Afresh(float x, float y)
         {
             using var fresh = Surface.Bitmap(window.Width, window.Height);
-            game.Runtime.KeepsPictures = false;
-            game.Runtime.Draw(fresh);
-            game.Runtime.KeepsPictures = true;
+            game.Runtime.DrawAfresh(fresh);
             return fresh.PixelAt((int)(x * fresh.Width), (int)(y * fresh.Height));
         }
 
@@ -230,9 +228,7 @@ public class DrawingTests
         using var window = Surface.Bitmap(90, 160);
         Color[] DrawnAfresh()
         {
-            game.Runtime.KeepsPictures = false;
-            game.Runtime.Draw(window);
-            game.Runtime.KeepsPictures = true;
+            game.Runtime.DrawAfresh(window);
             return Pixels(window);
         }
 
