@@ -31,9 +31,7 @@ public sealed class Twice(int width, int height, string? pictures) : IDisposable
     void Draw(Runtime runtime)
     {
         runtime.Draw(kept);
-        runtime.KeepsPictures = false;
-        runtime.Draw(afresh);
-        runtime.KeepsPictures = true;
+        runtime.DrawAfresh(afresh);
         tallies[runtime] = runtime.KeptTally;
         Frames++;
 
