@@ -4,8 +4,8 @@ using Tumbletrail.Playtest.Shots;
 namespace Tumbletrail.Playtest.Kept;
 
 /// <summary>
-/// kept [--only NAME,NAME] [--workers N] [--pictures DIR]: walks legs of the tour at several sizes, draws every frame
-/// both with the kept pictures and afresh, and fails on any pixel where the two differ by more than rounding.
+/// kept [--only NAME,NAME] [--sizes WxH,WxH] [--workers N] [--pictures DIR]: walks legs of the tour at several sizes, draws
+/// every frame both with the kept pictures and afresh, and fails on any pixel where the two differ by more than rounding.
 /// </summary>
 /// <remarks>"--pictures" saves both drawings of the first frame in each leg that differs.</remarks>
 public static class KeptVerb
@@ -27,6 +27,9 @@ public static class KeptVerb
     /// </summary>
     static readonly (int Width, int Height)[] Sizes = [(608, 1080), (540, 960), (1280, 720)];
 
+    /// <summary>The most pixels that a side may have: more than any screen, and few enough for memory.</summary>
+    const int LongestSide = 8192;
+
     /// <summary>
     /// The start screen with its panels, the training camp, a level of each world and a competition, power-ups used and
     /// earned, a pause and a resume, a won and a lost level. The longest come first, so that no worker is left with one
@@ -40,7 +43,7 @@ public static class KeptVerb
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "only", "workers", "pictures");
+        var options = new Options(args, "only", "sizes", "workers", "pictures");
         var only = options.Text("only")?.Split(',') ?? Legs;
         if (only.FirstOrDefault(leg => !Tour.Legs.Contains(leg)) is { } unknown)
             throw new UsageException($"The tour has no leg '{unknown}'.");
@@ -48,7 +51,10 @@ public static class KeptVerb
         if (pictures is not null)
             Directory.CreateDirectory(pictures);
 
-        var jobs = only.SelectMany(leg => Sizes.Select(size => new Job(leg, size.Width, size.Height, pictures))).ToList();
+        // The costliest size first, as the longest leg comes first: the picture's height within the window tells.
+        var sizes = (options.Text("sizes")?.Split(',').Select(SizeOf) ?? Sizes)
+            .OrderByDescending(size => Math.Min(size.Height, size.Width * 16 / 9)).ToArray();
+        var jobs = only.SelectMany(leg => sizes.Select(size => new Job(leg, size.Width, size.Height, pictures))).ToList();
         var results = Workers.Run<Job, Result>(WorkerVerb, jobs, options.Number("workers", Environment.ProcessorCount, least: 1));
         foreach (var (job, result) in jobs.Zip(results))
         {
@@ -75,6 +81,12 @@ public static class KeptVerb
     }
 
     public static int Work() => Workers.Serve<Job, Result>(Walk);
+
+    static (int Width, int Height) SizeOf(string text) =>
+        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
+            && width is > 0 and <= LongestSide && height is > 0 and <= LongestSide
+            ? (width, height)
+            : throw new UsageException($"--sizes takes sizes such as 540x960, each side from 1 to {LongestSide}, not '{text}'.");
 
     static Result Walk(Job job)
     {
