@@ -83,17 +83,18 @@ sealed class FlakyServices(Random chance)
 
     sealed class SavedGames(FlakyServices day, ISavedGamesClient real) : ISavedGamesClient
     {
-        public void Open(string name, Action<SavedGameStatus, SavedGame> done) =>
+        public void Open(string name, Action<SavedGameStatus, SavedGameMetadata> done) =>
             day.EitherOrSilence(() => real.Open(name, day.Late(done)), () => done(SavedGameStatus.InternalError, new(name)));
 
-        public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done) =>
-            day.EitherOrSilence(() => real.Read(game, day.Late(done)), () => done(SavedGameStatus.InternalError, []));
+        public void Read(SavedGameMetadata metadata, Action<SavedGameStatus, byte[]> done) =>
+            day.EitherOrSilence(() => real.Read(metadata, day.Late(done)), () => done(SavedGameStatus.InternalError, []));
 
-        public void Commit(SavedGame game, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGame> done) =>
-            day.EitherOrSilence(() => real.Commit(game, update, bytes, day.Late(done)),
-                () => done(SavedGameStatus.InternalError, game));
+        public void Commit(
+            SavedGameMetadata metadata, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGameMetadata> done) =>
+            day.EitherOrSilence(() => real.Commit(metadata, update, bytes, day.Late(done)),
+                () => done(SavedGameStatus.InternalError, metadata));
 
-        public void Delete(SavedGame game) => day.Either(() => real.Delete(game), () => { });
+        public void Delete(SavedGameMetadata metadata) => day.Either(() => real.Delete(metadata), () => { });
     }
 
     sealed class Review(FlakyServices day, IReviewClient real) : IReviewClient
