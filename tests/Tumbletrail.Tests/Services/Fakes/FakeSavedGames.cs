@@ -14,6 +14,9 @@ sealed class FakeSavedGames : ISavedGamesClient
     /// <summary>The operation named here does its work but is not answered, as by a service that has hung.</summary>
     public string? Hanging { get; set; }
 
+    /// <inheritdoc cref="FakeGames.AnswersInCall"/>
+    public bool AnswersInCall { get; set; }
+
     /// <summary>Gives the answers that were held back, as a service does that wakes up again.</summary>
     public void ReleaseHeld()
     {
@@ -44,6 +47,8 @@ sealed class FakeSavedGames : ISavedGamesClient
     {
         if (operation == Hanging)
             held.Add(answer);
+        else if (AnswersInCall)
+            answer();
         else
             Application.Post(answer);
     }
