@@ -13,8 +13,8 @@ sealed class FakeGames : IGamesClient, ISocial
     /// <summary>Answers inside the call, which a client may, rather than in a later frame.</summary>
     public bool AnswersInCall { get; set; }
 
-    /// <summary>Whether a leaderboard accepts a score; it may also throw.</summary>
-    public Func<string, bool> Accepts { get; set; } = _ => true;
+    /// <summary>Whether a leaderboard accepts a score; null leaves it unanswered, and it may also throw.</summary>
+    public Func<string, bool?> Accepts { get; set; } = _ => true;
 
     public List<string> Achievements { get; } = [];
     public List<(string Id, long Score)> Scores { get; } = [];
@@ -37,8 +37,8 @@ sealed class FakeGames : IGamesClient, ISocial
     public void SubmitScore(long score, string leaderboardId, Action<bool> done)
     {
         Scores.Add((leaderboardId, score));
-        var accepted = Accepts(leaderboardId);
-        Answer(() => done(accepted));
+        if (Accepts(leaderboardId) is { } accepted)
+            Answer(() => done(accepted));
     }
 
     public void ShowAchievements() => throw new InvalidOperationException("no achievements screen");
