@@ -4,7 +4,7 @@ namespace Tumbletrail.Playtest.Monkey;
 
 /// <summary>
 /// The real services on a bad day: any request may fail, and answers come late, though still in order. A request that
-/// the game gives a deadline may also fail by never being answered.
+/// the game gives a deadline may also fail inside the call, which the games service may do, or by never being answered.
 /// </summary>
 sealed class FlakyServices(Random chance)
 {
@@ -56,12 +56,16 @@ sealed class FlakyServices(Random chance)
             request();
     }
 
-    /// <summary>As <see cref="Either"/>, but half the failures are never answered.</summary>
-    void EitherOrSilence(Action request, Action failure) => Either(request, () =>
+    /// <summary>As <see cref="Either"/>, but a third of the failures come inside the call, and a third never.</summary>
+    void EitherOrSilence(Action request, Action failure)
     {
-        if (!chance.OneIn(2))
+        if (!Fails)
+            request();
+        else if (chance.OneIn(3))
             failure();
-    });
+        else if (chance.OneIn(2))
+            Late(failure);
+    }
 
     sealed class Games(FlakyServices day, IGamesClient real) : IGamesClient
     {
