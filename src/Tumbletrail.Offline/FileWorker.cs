@@ -22,10 +22,12 @@ sealed class FileWorker(string store)
     /// <remarks>What the work throws is thrown on the main thread instead, where the engine logs it.</remarks>
     public void Do<T>(Func<T> work, Action<T> answer)
     {
-        // Taken now, so that an answer that comes after this run has ended never reaches the next one.
+        // Taken now, so that an answer, or a line the work logs, after this run has ended never reaches the next one.
         var mainThread = Application.MainThread;
+        var log = Log.Target;
         Add(() =>
         {
+            using var lines = log.Enter();
             try
             {
                 var result = work();

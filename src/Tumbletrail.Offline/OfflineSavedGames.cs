@@ -10,22 +10,23 @@ sealed class OfflineSavedGames(string dataDirectory, OfflineGames games, FileWor
     // Touched only on the worker.
     readonly Dictionary<string, JsonFile<Entry>> files = [];
 
-    public void Open(string name, Action<SavedGameStatus, SavedGame> done) =>
+    public void Open(string name, Action<SavedGameStatus, SavedGameMetadata> done) =>
         Application.Post(() => done(games.IsSignedIn ? SavedGameStatus.Success : SavedGameStatus.NotSignedIn, new(name)));
 
-    public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done) =>
-        worker.Do(() => FileOf(game).Content?.Bytes ?? [], bytes => done(SavedGameStatus.Success, bytes));
+    public void Read(SavedGameMetadata metadata, Action<SavedGameStatus, byte[]> done) =>
+        worker.Do(() => FileOf(metadata).Content?.Bytes ?? [], bytes => done(SavedGameStatus.Success, bytes));
 
-    public void Commit(SavedGame game, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGame> done) =>
-        worker.Do(() => FileOf(game).Store(new(update.Description, update.PlayedTime, ChecksumOf(bytes), bytes)),
-            stored => done(stored ? SavedGameStatus.Success : SavedGameStatus.InternalError, game));
+    public void Commit(
+        SavedGameMetadata metadata, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGameMetadata> done) =>
+        worker.Do(() => FileOf(metadata).Store(new(update.Description, update.PlayedTime, ChecksumOf(bytes), bytes)),
+            stored => done(stored ? SavedGameStatus.Success : SavedGameStatus.InternalError, metadata));
 
-    public void Delete(SavedGame game) => worker.Do(() => FileOf(game).Delete());
+    public void Delete(SavedGameMetadata metadata) => worker.Do(() => FileOf(metadata).Delete());
 
     static string ChecksumOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
-    JsonFile<Entry> FileOf(SavedGame game) => files.GetValueOrDefault(game.Name) ?? (files[game.Name] =
-        new(Path.Combine(dataDirectory, "saved-games", game.Name + ".json"), entry => entry.Checksum == ChecksumOf(entry.Bytes)));
+    JsonFile<Entry> FileOf(SavedGameMetadata metadata) => files.GetValueOrDefault(metadata.Name) ?? (files[metadata.Name] = new(
+        Path.Combine(dataDirectory, "saved-games", metadata.Name + ".json"), entry => entry.Checksum == ChecksumOf(entry.Bytes)));
 
     sealed record Entry(string Description, TimeSpan PlayedTime, string Checksum, byte[] Bytes);
 }

@@ -17,6 +17,9 @@ public static class Log
 
     public static void Exception(Exception exception) => Write(new(Severity.Error, exception.Message, exception));
 
+    /// <summary>This run's log, for a thread of one's own that does this run's work.</summary>
+    public static LogTarget Target => new(Runtime.Current);
+
     /// <summary>Makes a call into game code, so that an exception is logged and ends only that call.</summary>
     internal static void Guard<T>(T target, Action<T> call)
     {
@@ -35,7 +38,7 @@ public static class Log
     /// <summary>The sinks serve the main thread alone; what another thread logs reaches them in the next frame.</summary>
     static void Write(LogEntry entry)
     {
-        var runtime = Runtime.Current;
+        var runtime = LogTarget.Run;
         if (runtime.MainThread.IsCurrent)
             runtime.Options.LogSink(entry);
         else

@@ -1,7 +1,10 @@
 namespace Tumbletrail.Game.Platform;
 
 /// <summary>The outside services of a run.</summary>
-/// <remarks>Every client answers on the main thread, in a later frame, and in the order it was asked.</remarks>
+/// <remarks>
+/// Every client answers on the main thread and in the order it was asked. The games service and its saved games may
+/// answer inside the call itself; the others answer in a later frame.
+/// </remarks>
 public sealed record PlatformClients
 {
     public required IGamesClient Games { get; init; }

@@ -59,6 +59,8 @@ public sealed class CloudRecord : Component
 
     void TryAgain()
     {
+        // The wait is over, though its routine is still in this call: a try refused inside the call needs a wait of its own.
+        next = null;
         if (SaveManager.data is not null)
             return;
         retries++;

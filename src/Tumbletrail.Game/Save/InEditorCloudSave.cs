@@ -5,11 +5,11 @@ namespace Tumbletrail.Game.Save;
 /// <summary>The store for running without a games service, where there is nowhere to keep a saved game.</summary>
 public sealed class InEditorCloudSave : ICloudSave
 {
-    public Steps Save(string data, Action<bool>? done = null) => SignInAndRefuse(done);
+    public Steps Save(string data, Signal? callback, Action<bool>? done = null) => SignInAndRefuse(done);
 
-    public Steps Load(Action<bool>? done = null) => SignInAndRefuse(done);
+    public Steps Load(Signal? callback, Action<bool>? done = null) => SignInAndRefuse(done);
 
-    public Steps Delete(Action<bool>? done = null) => SignInAndRefuse(done);
+    public Steps Delete(Signal? callback, Action<bool>? done = null) => SignInAndRefuse(done);
 
     static Steps SignInAndRefuse(Action<bool>? done)
     {

@@ -14,7 +14,7 @@ public sealed partial class SaveManager
     public void LoadCloud(Action<bool>? done)
     {
         Log.Info("load cloud");
-        Launch(Store.Load(Raising(OnCloudLoaded, done)));
+        Launch(Store.Load(OnCloudLoaded, done));
     }
 
     public void SaveCloud() => SaveCloud(done: null);
@@ -25,27 +25,19 @@ public sealed partial class SaveManager
         if (data is null)
             return;
         Log.Info($"Trying to cloud save: {Store.GetType().Name}");
-        Launch(Store.Save(SaveDocument.Write(data), Raising(OnCloudSaved, done)));
+        Launch(Store.Save(SaveDocument.Write(data), OnCloudSaved, done));
     }
 
     public Steps DeleteCloud()
     {
         data = new();
-        yield return Wait.For(Launch(Store.Delete(Raising(OnCloudDeleted, null))));
+        yield return Wait.For(Launch(Store.Delete(OnCloudDeleted)));
         yield return Wait.Frame;
     }
 
     void InitializeCloudSave()
     {
         Log.Info("initialize android cloud save!");
-        CloudSave = new AndroidCloudSave(filename);
+        CloudSave = new AndroidCloudSave(filename, OnCloudDeleted);
     }
-
-    /// <summary>The scene's listeners hear of a success only; whoever asked hears either way.</summary>
-    static Action<bool> Raising(Signal succeeded, Action<bool>? done) => success =>
-    {
-        if (success)
-            succeeded.Raise();
-        done?.Invoke(success);
-    };
 }

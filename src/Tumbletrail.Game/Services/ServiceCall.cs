@@ -11,7 +11,8 @@ static class ServiceCall
     }
 
     /// <summary>A client that throws must not take the game's own flow with it.</summary>
-    public static void Attempt(Action request, string prefix = "")
+    /// <param name="failed">Ends what waits for the answer, which a request that threw never gives.</param>
+    public static void Attempt(Action request, string prefix = "", Action? failed = null)
     {
         try
         {
@@ -20,6 +21,7 @@ static class ServiceCall
         catch (Exception failure)
         {
             Log.Info(prefix + failure.Message);
+            failed?.Invoke();
         }
     }
 }

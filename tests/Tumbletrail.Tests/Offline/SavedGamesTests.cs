@@ -53,6 +53,44 @@ public sealed class SavedGamesTests : IDisposable
         Assert.Equal([bytes, bytes, []], read);
     }
 
+    [Fact]
+    public void The_worker_logs_into_the_run_that_asked_and_never_into_the_next_one()
+    {
+        var folder = Path.Combine(computer.DataDirectory, "saved-games");
+        Directory.CreateDirectory(folder);
+        foreach (var damaged in new[] { "second", "third" })
+            File.WriteAllText(Path.Combine(folder, damaged + ".json"), "not a saved game");
+        var pipe = Path.Combine(folder, "first.json");
+        Process.Start("mkfifo", pipe).WaitForExit();
+        using var release = new ManualResetEventSlim();
+        var writer = new Thread(() =>
+        {
+            release.Wait(TimeSpan.FromSeconds(10));
+            File.WriteAllText(pipe, EntryHolding([]));
+        });
+        writer.Start();
+
+        // The first run's store is held up by the pipe, and sets its damaged file aside only once the next run plays.
+        using (var first = new TestGame(computer))
+        {
+            var platform = OfflinePlatform.Create(computer.DataDirectory, new ServiceScreens(), files);
+            foreach (var name in new[] { "first", "second" })
+                platform.SavedGames.Read(new(name), (_, _) => { });
+            first.Step();
+        }
+        using var next = new TestGame(computer);
+        release.Set();
+        Assert.True(writer.Join(TimeSpan.FromSeconds(10)) && files.Settle(TimeSpan.FromSeconds(10)));
+        var ownFiles = new FileWork();
+        var own = OfflinePlatform.Create(computer.DataDirectory, new ServiceScreens(), ownFiles);
+        own.SavedGames.Read(new("third"), (_, _) => { });
+        Assert.True(ownFiles.Settle(TimeSpan.FromSeconds(10)));
+        next.Step();
+
+        Assert.Equal([$"{folder}/third.json is damaged; it was set aside as {folder}/third.json.damaged-1."], next.Warnings);
+        Assert.True(File.Exists(Path.Combine(folder, "second.json.damaged-1")));
+    }
+
     static string EntryHolding(byte[] bytes) => JsonSerializer.Serialize(new
     {
         description = "",

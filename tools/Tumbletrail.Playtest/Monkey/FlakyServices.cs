@@ -4,7 +4,7 @@ namespace Tumbletrail.Playtest.Monkey;
 
 /// <summary>
 /// The real services on a bad day: any request may fail, and answers come late, though still in order. A request that
-/// the game gives a deadline may also fail by never being answered.
+/// the game gives a deadline may also fail inside the call, which the games service may do, or by never being answered.
 /// </summary>
 sealed class FlakyServices(Random chance)
 {
@@ -56,12 +56,16 @@ sealed class FlakyServices(Random chance)
             request();
     }
 
-    /// <summary>As <see cref="Either"/>, but half the failures are never answered.</summary>
-    void EitherOrSilence(Action request, Action failure) => Either(request, () =>
+    /// <summary>As <see cref="Either"/>, but a third of the failures come inside the call, and a third never.</summary>
+    void EitherOrSilence(Action request, Action failure)
     {
-        if (!chance.OneIn(2))
+        if (!Fails)
+            request();
+        else if (chance.OneIn(3))
             failure();
-    });
+        else if (chance.OneIn(2))
+            Late(failure);
+    }
 
     sealed class Games(FlakyServices day, IGamesClient real) : IGamesClient
     {
@@ -83,17 +87,18 @@ sealed class FlakyServices(Random chance)
 
     sealed class SavedGames(FlakyServices day, ISavedGamesClient real) : ISavedGamesClient
     {
-        public void Open(string name, Action<SavedGameStatus, SavedGame> done) =>
+        public void Open(string name, Action<SavedGameStatus, SavedGameMetadata> done) =>
             day.EitherOrSilence(() => real.Open(name, day.Late(done)), () => done(SavedGameStatus.InternalError, new(name)));
 
-        public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done) =>
-            day.EitherOrSilence(() => real.Read(game, day.Late(done)), () => done(SavedGameStatus.InternalError, []));
+        public void Read(SavedGameMetadata metadata, Action<SavedGameStatus, byte[]> done) =>
+            day.EitherOrSilence(() => real.Read(metadata, day.Late(done)), () => done(SavedGameStatus.InternalError, []));
 
-        public void Commit(SavedGame game, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGame> done) =>
-            day.EitherOrSilence(() => real.Commit(game, update, bytes, day.Late(done)),
-                () => done(SavedGameStatus.InternalError, game));
+        public void Commit(
+            SavedGameMetadata metadata, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGameMetadata> done) =>
+            day.EitherOrSilence(() => real.Commit(metadata, update, bytes, day.Late(done)),
+                () => done(SavedGameStatus.InternalError, metadata));
 
-        public void Delete(SavedGame game) => day.Either(() => real.Delete(game), () => { });
+        public void Delete(SavedGameMetadata metadata) => day.Either(() => real.Delete(metadata), () => { });
     }
 
     sealed class Review(FlakyServices day, IReviewClient real) : IReviewClient

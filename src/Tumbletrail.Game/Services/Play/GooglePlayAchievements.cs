@@ -4,7 +4,8 @@ namespace Tumbletrail.Game.Services.Play;
 
 public sealed class GooglePlayAchievements : IAchievements
 {
-    // The outcome does not matter: an achievement that holds is reported again at every visit.
+    // The outcome does not matter, so nothing waits for it and it needs no deadline: an achievement that holds is
+    // reported again at every visit.
     public Steps ReportAchievement(string achievementID, float progress) =>
         InOneFrame(() => GameRun.Platform.Games.ReportProgress(achievementID, progress, _ => { }));
 

@@ -7,7 +7,10 @@ public sealed class GooglePlayLeaderboard : ILeaderboard
     public Steps ReportScore(string leaderboardID, int score, Action? accepted = null)
     {
         Log.Info("trying to update leaderboard score");
-        Attempt(() => GameRun.Platform.Games.SubmitScore(score, leaderboardID, OnSubmitted), "EXCEPTION: ");
+
+        // A score that is never answered stays pending, and the log says which leaderboard kept it.
+        var submitted = Deadline.For($"the score for {leaderboardID}", false, OnSubmitted);
+        Attempt(() => GameRun.Platform.Games.SubmitScore(score, leaderboardID, submitted), "EXCEPTION: ", () => submitted(false));
         yield return Wait.Frame;
 
         void OnSubmitted(bool success)

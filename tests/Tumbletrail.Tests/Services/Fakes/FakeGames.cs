@@ -10,8 +10,11 @@ sealed class FakeGames : IGamesClient, ISocial
     /// <summary>Sign-ins are asked for but never answered, as by a service that has hung.</summary>
     public bool SignInHangs { get; set; }
 
-    /// <summary>Whether a leaderboard accepts a score; it may also throw.</summary>
-    public Func<string, bool> Accepts { get; set; } = _ => true;
+    /// <summary>Answers inside the call, which a client may, rather than in a later frame.</summary>
+    public bool AnswersInCall { get; set; }
+
+    /// <summary>Whether a leaderboard accepts a score; null leaves it unanswered, and it may also throw.</summary>
+    public Func<string, bool?> Accepts { get; set; } = _ => true;
 
     public List<string> Achievements { get; } = [];
     public List<(string Id, long Score)> Scores { get; } = [];
@@ -26,7 +29,7 @@ sealed class FakeGames : IGamesClient, ISocial
     {
         SignIns.Add(Clock.Time);
         if (!SignInHangs)
-            Application.Post(() => done(SignInResult));
+            Answer(() => done(SignInResult));
     }
 
     public void ReportProgress(string achievementId, double progress, Action<bool> done) => Achievements.Add(achievementId);
@@ -34,8 +37,8 @@ sealed class FakeGames : IGamesClient, ISocial
     public void SubmitScore(long score, string leaderboardId, Action<bool> done)
     {
         Scores.Add((leaderboardId, score));
-        var accepted = Accepts(leaderboardId);
-        Application.Post(() => done(accepted));
+        if (Accepts(leaderboardId) is { } accepted)
+            Answer(() => done(accepted));
     }
 
     public void ShowAchievements() => throw new InvalidOperationException("no achievements screen");
@@ -43,4 +46,12 @@ sealed class FakeGames : IGamesClient, ISocial
     public void ShowLeaderboards() => throw new InvalidOperationException("no leaderboards screen");
 
     void ISocial.ShowAchievements() => WasAskedThroughSocial = true;
+
+    void Answer(Action answer)
+    {
+        if (AnswersInCall)
+            answer();
+        else
+            Application.Post(answer);
+    }
 }

@@ -14,6 +14,9 @@ sealed class FakeSavedGames : ISavedGamesClient
     /// <summary>The operation named here does its work but is not answered, as by a service that has hung.</summary>
     public string? Hanging { get; set; }
 
+    /// <inheritdoc cref="FakeGames.AnswersInCall"/>
+    public bool AnswersInCall { get; set; }
+
     /// <summary>Gives the answers that were held back, as a service does that wakes up again.</summary>
     public void ReleaseHeld()
     {
@@ -21,28 +24,31 @@ sealed class FakeSavedGames : ISavedGamesClient
         held.Clear();
     }
 
-    public void Open(string name, Action<SavedGameStatus, SavedGame> done) =>
+    public void Open(string name, Action<SavedGameStatus, SavedGameMetadata> done) =>
         Answer(nameof(Open), () => done(StatusOf(nameof(Open)), new(name)));
 
-    public void Read(SavedGame game, Action<SavedGameStatus, byte[]> done)
+    public void Read(SavedGameMetadata metadata, Action<SavedGameStatus, byte[]> done)
     {
-        var bytes = Failing is nameof(Read) ? [] : Stored.GetValueOrDefault(game.Name, []);
+        var bytes = Failing is nameof(Read) ? [] : Stored.GetValueOrDefault(metadata.Name, []);
         Answer(nameof(Read), () => done(StatusOf(nameof(Read)), bytes));
     }
 
-    public void Commit(SavedGame game, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGame> done)
+    public void Commit(
+        SavedGameMetadata metadata, SavedGameUpdate update, byte[] bytes, Action<SavedGameStatus, SavedGameMetadata> done)
     {
         if (Failing != nameof(Commit))
-            (Stored[game.Name], LastUpdate) = (bytes, update);
-        Answer(nameof(Commit), () => done(StatusOf(nameof(Commit)), game));
+            (Stored[metadata.Name], LastUpdate) = (bytes, update);
+        Answer(nameof(Commit), () => done(StatusOf(nameof(Commit)), metadata));
     }
 
-    public void Delete(SavedGame game) => Stored.Remove(game.Name);
+    public void Delete(SavedGameMetadata metadata) => Stored.Remove(metadata.Name);
 
     void Answer(string operation, Action answer)
     {
         if (operation == Hanging)
             held.Add(answer);
+        else if (AnswersInCall)
+            answer();
         else
             Application.Post(answer);
     }

@@ -20,10 +20,13 @@ public sealed class CloudRecordTests : ServiceTest
 
     static bool IsCovered => Stage.Find("WaitingForRecord") is { IsLive: true };
 
-    [Fact]
-    public void A_failed_sign_in_is_tried_again_after_growing_waits_and_the_visit_then_reports_what_the_record_earned()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_sign_in_is_tried_again_after_growing_waits_and_the_visit_then_reports_what_the_record_earned(
+        bool answeredInCall)
     {
-        games.SignInResult = SignInStatus.InternalError;
+        (games.SignInResult, games.AnswersInCall) = (SignInStatus.InternalError, answeredInCall);
         using var game = TestGame.In("Start", Computer);
         game.RunUntil(() => games.SignIns.Count == 6, 120);
         game.Run(29);
@@ -45,18 +48,22 @@ public sealed class CloudRecordTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("Open")]
-    [InlineData("Read")]
-    public void A_failed_load_is_tried_again(string failing)
+    [InlineData("Open", false)]
+    [InlineData("Read", false)]
+    [InlineData("Open", true)]
+    [InlineData("Read", true)]
+    public void A_failed_load_is_tried_again_on_the_schedule(string failing, bool answeredInCall)
     {
-        savedGames.Failing = failing;
+        (savedGames.Failing, games.AnswersInCall, savedGames.AnswersInCall) = (failing, answeredInCall, answeredInCall);
         using var game = TestGame.In("Start", Computer);
+        game.RunUntil(() => games.SignIns.Count == 3, 7);
         game.Run(1);
         Assert.True(IsCovered);
 
+        // The fourth try, 8 s after the third, goes through.
         savedGames.Failing = null;
-        game.RunUntil(() => !IsCovered, 2);
-        Assert.Equal((2, 100), (games.SignIns.Count, SaveManager.Record.teleported));
+        game.RunUntil(() => !IsCovered, 9);
+        Assert.Equal((4, 100), (games.SignIns.Count, SaveManager.Record.teleported));
     }
 
     [Theory]

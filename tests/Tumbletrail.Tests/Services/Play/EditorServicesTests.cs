@@ -38,9 +38,9 @@ public sealed class EditorServicesTests() : ServiceTest(new())
         using var game = Start();
         var store = new InEditorCloudSave();
         var answers = new List<bool>();
-        Launch(store.Save("{}", answers.Add));
-        Launch(store.Load(answers.Add));
-        Launch(store.Delete(answers.Add));
+        Launch(store.Save("{}", null, answers.Add));
+        Launch(store.Load(null, answers.Add));
+        Launch(store.Delete(null, answers.Add));
         game.Step(2);
         Assert.Equal([false, false, false], answers);
     }

@@ -1,5 +1,6 @@
 using Tumbletrail.Game.Platform;
 using Tumbletrail.Game.Save;
+using Tumbletrail.Game.Services;
 using Tumbletrail.Game.Services.Play;
 using Tumbletrail.Scenes;
 using Tumbletrail.Tests.Services.Fakes;
@@ -46,15 +47,24 @@ public sealed class SocialManagerTests : ServiceTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_score_whose_submission_fails_stays_pending_for_the_next_visit(bool throws)
+    [InlineData("refuses")]
+    [InlineData("throws")]
+    [InlineData("never answers")]
+    public void A_score_whose_submission_fails_stays_pending_for_the_next_visit(string failure)
     {
-        client.Accepts = id => id == "leaderboard_world_i" || (throws ? throw new IOException("offline") : false);
+        client.Accepts = id => id == "leaderboard_world_i" ? true : failure switch
+        {
+            "refuses" => false,
+            "throws" => throw new IOException("offline"),
+            _ => null,
+        };
         Computer.WithSave(record => (record.jungleScore, record.oceanScore, record.reportScore) = (1200, 800, true));
         using var game = StartHub();
+        game.Run(Deadline.Seconds);
         var record = SaveManager.Record;
         Assert.Equal((0, 800, true), (record.jungleScore, record.oceanScore, record.reportScore));
+        Assert.Equal(failure == "never answers",
+            game.Warnings.Contains("The games service gave no answer to the score for deep=sea within 15 s."));
 
         client.Accepts = _ => true;
         Visit(game);
