@@ -166,8 +166,8 @@ internal sealed partial class Painter
         try
         {
             // Drawn where it stands on the screen, it is sampled at the very points that the screen is. Moved to a corner
-            // of its own, a scaled or turned sprite rounds a step the other way here and there, which at a hard edge within
-            // it shows. Only the pixels drawn on cost memory.
+            // of its own, a sprite stretched from the inked part of its image is sampled a little off here and there, which
+            // at a hard edge within it shows by several steps. Only the pixels drawn on cost memory.
             using var bitmap = Surface.Bitmap((int)pixels.Max.X, (int)pixels.Max.Y);
             var area = SKRectI.Create((int)pixels.Min.X, (int)pixels.Min.Y, width, height);
             bitmap.Canvas.ClipRect(area);

@@ -57,6 +57,31 @@ public class KeptPictureTests
     }
 
     [Fact]
+    public void A_kept_picture_samples_its_stretched_and_turned_sprites_just_where_the_screen_does()
+    {
+        var sprites = Enumerable.Range(0, 96).Select(i => new Box().Sized(122)
+            .At(-480 + i % 8 * 123.37f, -880 + i / 8 * 147.91f).Turned(i % 3 * 7.3f)
+            .Attach(new Picture(Sprite.Named("items/rainbow")))).ToList();
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Amber }),
+            new Box().Filling().KeepingPicture().Holding([.. sprites])));
+        using var window = Surface.Bitmap(2560, 1440);
+        using var afresh = Surface.Bitmap(2560, 1440);
+
+        // Swollen as a button under the pointer is, they are stretched from images made at their first size: the rainbow
+        // swirl's hard edges, at odd fractions of a pixel all over a wide screen.
+        game.Runtime.Draw(window);
+        for (var i = 0; i < sprites.Count; i++)
+            sprites[i].Node.LocalScale = new(1.01f + i % 7 * 0.03f, 1.01f + i % 7 * 0.03f, 1);
+        for (var frame = 0; frame < 4; frame++)
+            game.Runtime.Draw(window);
+        game.Runtime.DrawAfresh(afresh);
+
+        Assert.True(game.Runtime.KeptTally.Laid > 0);
+        Assert.Null(window.Compare(afresh, Rounding).First);
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_made_leaves_the_frame_room_to_make_another()
     {
         using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
