@@ -145,7 +145,7 @@ public class KeptPictureTests
                     new Box().Sized(240).At(300, 300).Attach(star = new Picture(Sprite.Named("ui/star"))),
                     new Box().Sized(900, 200).At(0, 20).Attach(title = new Label
                     {
-                        Text = "Kept",
+                        Text = "1234",
                         FontSize = 140,
                         Align = TextAlign.Start,
                         Color = Blue,
@@ -170,7 +170,8 @@ public class KeptPictureTests
                 case "colour": plain.Color = Blue; break;
                 case "size": fill.Size = new(200, 240); break;
                 case "turned size": turned.Size = new(2.5f); break;
-                case "glyphs": title.Text = "Keel"; break;
+                // Digits are all as wide, so that nothing but the glyphs tells the two texts apart.
+                case "glyphs": title.Text = "4321"; break;
                 case "stroke": title.OutlineWidth = 0.2f; break;
                 case "fade": fade.Alpha = 0.8f; break;
                 case "clip": clip.Size = new(240, 200); break;
