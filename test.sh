@@ -29,8 +29,9 @@ step The whole game, played by a bot and abused by a monkey
 playtest campaign
 playtest monkey --minutes 100 --workers 4
 
-step Kept pictures against drawing afresh, in every frame of real play at three sizes
-playtest kept
+step Kept pictures against drawing afresh, in every frame of real play at four sizes
+# The usual three, and a common monitor's, where the picture's edges fall on other fractions of a pixel.
+playtest kept --sizes 2560x1440,608x1080,540x960,1280x720
 
 step The published game in a window
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
