@@ -22,6 +22,8 @@ await() {
   until "$@"; do
     ((SECONDS < deadline)) || fail "gave up waiting for: $*"
     [ -z "$game" ] || ! ended || fail "the game ended while waiting for: $*"
+    # A game that ends otherwise than by a quit logs why, and may wait on a box that says so.
+    ! ended_on_its_own || fail "the game ended while waiting for: $*"
     sleep 0.2
   done
 }
@@ -31,6 +33,7 @@ is_green() { [ "$(look "1x1+$(($1 + 80))+$(($2 + 53))" '%[fx:g > 1.35*r && g > 1
 shows_a_picture() { (($(look 700x1067+0+0 %k) > 2000)); }
 click() { xdotool mousemove $(($1 + 80)) $(($2 + 53)) click 1; }
 logged() { grep -qs "$1" "$data/game.log"; }
+ended_on_its_own() { logged ' ERR The game \(cannot start\|stopped\)'; }
 saved() { grep -qs "$1" "$data/savegame.json"; }
 
 # Clicks a green button once it is there, and again until that has had its effect.
@@ -40,6 +43,53 @@ press() {
   "$@" && return
   is_green "$x" "$y" && click "$x" "$y"
   return 1
+}
+
+# A window by its whole title. SDL's box on X11 names itself in UTF-8 alone, which this xdotool does not read.
+titled() {
+  /usr/bin/python3 - "$1" <<'END'
+import sys
+from Xlib import display
+screen = display.Display()
+title = screen.intern_atom("_NET_WM_NAME")
+def find(window):
+    for child in window.query_tree().children:
+        name = child.get_full_property(title, 0)
+        if name and name.value.decode() == sys.argv[1]:
+            print(child.id)
+            sys.exit()
+        find(child)
+find(screen.screen().root)
+sys.exit(1)
+END
+}
+
+# Runs a program from a terminal, as a player who typed its name would, and keeps what the terminal shows in a file.
+in_a_terminal() {
+  local shown=$1
+  shift
+  timeout 60 script -qec "$(printf '%q ' "$@")" /dev/null </dev/null >"$shown"
+}
+
+# Starts a game that should refuse as one started with a double-click would: with no terminal, so that it shows why
+# in a box. Like the player, presses Return there, and fails unless the game then exits with the code given.
+refused_in_a_box() {
+  local code=$1 refused box status=0 deadline=$((SECONDS + ${patience:-60}))
+  shift
+  setsid "$@" </dev/null >/dev/null 2>refusal &
+  refused=$!
+  until box=$(titled "Tumbletrail cannot start"); do
+    kill -0 "$refused" 2>/dev/null || { wait "$refused" || status=$?; fail "exit code $status and no box: $(<refusal)"; }
+    ((SECONDS < deadline)) || fail "no box came"
+    [ -z "$game" ] || ! ended || fail "the game that was running ended"
+    sleep 0.2
+  done
+  (($(import -window "$box" -format %k info:) > 2)) || fail "the box is empty"
+  xdotool windowfocus "$box" key Return 2>/dev/null
+  timeout 10 tail -s 0.1 --pid="$refused" -f /dev/null || fail "Return did not dismiss the box"
+  wait "$refused" || status=$?
+  [ "$status" = "$code" ] || fail "the box was dismissed with exit code $status, not $code"
+  echo "  in a box, with exit code $status: $(tr -d '\r' <refusal)"
 }
 
 shoot() {

@@ -19,6 +19,7 @@ start() {
 
 stop() {
   kill "-$1" "$game"
+  timeout 60 tail -s 0.1 --pid="$game" -f /dev/null || fail "$1 did not end the game"
   wait "$game" || fail "$1 ended the game with exit code $?"
   ! grep -qs ' ERR ' "$data/game.log" || fail "errors were logged"
 }
@@ -26,7 +27,7 @@ stop() {
 refuses() {
   local code=$1 status=0
   shift
-  "$@" --dataDirectory "$data" 2>refusal || status=$?
+  in_a_terminal refusal "$@" --dataDirectory "$data" || status=$?
   [ "$status" = "$code" ] && [ "$(wc -l <refusal)" = 1 ] || fail "expected exit code $code and one line, got $status: $(<refusal)"
 }
 
@@ -34,7 +35,15 @@ export LANG=en_US.UTF-8
 
 refuses 2 "$program" --firstScene Nowhere
 refuses 1 env -u DISPLAY "$program"
-passed "a bad setting and a missing display each get one line"
+passed "from a terminal, a bad setting and a missing display each get one line, and no box"
+
+refused_in_a_box 2 "$program" --firstScene Nowhere
+rm -f "$data/game.log"
+status=0
+setsid env -u DISPLAY "$program" --dataDirectory "$data" </dev/null >/dev/null 2>refusal || status=$?
+[ "$status" = 1 ] || fail "without a display and a terminal, expected exit code 1, got $status"
+logged "ERR The game cannot start: cannot open a window: there is no display" || fail "the log does not say why"
+passed "with no terminal, a bad setting is told in a box that Return dismisses; a window that cannot open is logged"
 
 mkdir -p "$data"
 echo '{"training": true, "tutorial": 2, "storyProgress": [1]}' >"$data/savegame.json"
@@ -46,10 +55,15 @@ await shoot
 shows_a_picture || fail "the level is not drawn"
 logged "Drawing on the processor" || fail "a software GL was used by default"
 refuses 1 timeout 20 "$program"
+refused_in_a_box 1 "$program" --dataDirectory "$data"
+xdotool windowfocus "$(xdotool search --name '^Tumbletrail$')" 2>/dev/null
+first=$(look 700x1067+0+0 '%#')
+sleep 0.5
+[ "$(look 700x1067+0+0 '%#')" != "$first" ] || fail "the game stood still once the second was refused"
 stop TERM
 saved '"lastLevelPlayed":1,' || fail "quitting did not save the level that was played"
 (($(tr -d '\0' <heard.raw | wc -c) > 100000)) || fail "the recording holds no sound"
-passed "from the menu into a level and a shot, with sound; a second game is kept out; SIGTERM saves"
+passed "from the menu into a level and a shot, with sound; a second game is kept out, in a box too; SIGTERM saves"
 
 start SDL_OPENGL_LIBRARY=/nowhere SDL_AUDIO_DRIVER=none "$program" --dataDirectory "$data" --firstScene Level01
 await logged "PowerUp: TARGET"
@@ -114,11 +128,23 @@ screen.flush()
 END
 }
 
+# Signals sent at once may reach the game as one, so the second follows the first by 3 ms, well within a frame.
+interrupt_twice() {
+  /usr/bin/python3 -c 'import os, signal, sys, time
+os.kill(int(sys.argv[1]), signal.SIGINT)
+time.sleep(0.003)
+os.kill(int(sys.argv[1]), signal.SIGINT)' "$game"
+}
+
 # Ends the game by a signal or by closing its window, and fails unless it exits cleanly within the seconds given.
 ends_within() {
   local seconds=$1 how=$2 began status=0
   began=$(date +%s%N)
-  if [ "$how" = close ]; then close_window; else kill "-$how" "$game"; fi
+  case $how in
+    close) close_window ;;
+    "INT twice") interrupt_twice ;;
+    *) kill "-$how" "$game" ;;
+  esac
   timeout "$seconds" tail -s 0.1 --pid="$game" -f /dev/null || fail "$how did not end the game within $seconds s"
   wait "$game" || status=$?
   [ "$status" = 0 ] || fail "$how ended the game with exit code $status"
@@ -146,17 +172,22 @@ for ending in TERM close; do
 done
 passed "cloud mode: a named pipe for the saved game leaves the game drawing and clickable, tries again, and ends cleanly"
 
+# Starts a game in cloud mode in $data whose commit at the quit will never be answered.
+quit_will_wait() {
+  start "$program" --dataDirectory "$data" --isInstantApp true --firstScene Start
+  await press 380 644 test -e "$data/services/consent.json"
+  await logged "Loaded Game from the cloud"
+  sleep 2
+  # The commit's draft is a pipe that is full already and that nobody reads, so the commit's write never ends.
+  mkfifo "$data/saved-games/savegame.json.tmp"
+  { exec 3<>"$data/saved-games/savegame.json.tmp"; head -c 65536 /dev/zero >&3; exec sleep 60; } &
+  holder=$!
+  sleep 0.5
+}
+
 # A quit that waits for the cloud's answer does so out of sight and silent, and a second close ends it at once.
 data=$work/quit
-start "$program" --dataDirectory "$data" --isInstantApp true --firstScene Start
-await press 380 644 test -e "$data/services/consent.json"
-await logged "Loaded Game from the cloud"
-sleep 2
-# The commit's draft is a pipe that is full already and that nobody reads, so the commit's write never ends.
-mkfifo "$data/saved-games/savegame.json.tmp"
-{ exec 3<>"$data/saved-games/savegame.json.tmp"; head -c 65536 /dev/zero >&3; exec sleep 60; } &
-holder=$!
-sleep 0.5
+quit_will_wait
 kill -TERM "$game"
 await hidden
 heard=$(stat -c %s heard.raw)
@@ -166,8 +197,14 @@ silent_since "$heard" || fail "the game was heard while it waited"
 ends_within 1 INT
 kill "$holder"
 logged "The player would not wait for the answer to the cloud save." || fail "the second close was not logged"
+data=$work/quit-twice
+quit_will_wait
+ends_within 1 "INT twice"
+kill "$holder"
+logged "Closing on SIGINT." && logged "The player would not wait for the answer to the cloud save." ||
+  fail "the two SIGINTs were not logged"
 data=$work/data
-passed "cloud mode: a quit hides the window and mutes it while it waits for the cloud, and a second Ctrl+C ends it"
+passed "cloud mode: a quit hides the window and mutes it while it waits for the cloud; a second Ctrl+C ends it, however soon"
 
 start "$program" --dataDirectory /dev/null/nowhere --firstScene Start
 await is_green 380 644

@@ -25,13 +25,24 @@ WINEDLLOVERRIDES="$WINEDLLOVERRIDES;mscoree,mshtml=" timeout 600 wineboot --init
 data=$(winepath --unix "$(wine cmd /c echo %LOCALAPPDATA% | tr -d '\r')")/Tumbletrail
 passed "a fresh Wine prefix"
 
+status=0
+in_a_terminal refusal wine "$program" --firstScene Nowhere || status=$?
+[ "$status" = 2 ] && grep -q "no scene 'Nowhere'" refusal || fail "expected exit code 2 and a line, got $status: $(<refusal)"
+refused_in_a_box 2 wine "$program" --firstScene Nowhere
+mkdir without-content
+for file in "$(dirname "$program")"/*; do [ "${file##*/}" = content ] || ln -s "$file" without-content/; done
+refused_in_a_box 1 wine "without-content/$(basename "$program")"
+passed "a bad setting is told in a terminal's line, or with none in a box that Return dismisses; so is a missing content folder"
+
 mkdir -p "$data"
 echo '{"training": true, "tutorial": 2, "storyProgress": [1]}' >"$data/savegame.json"
 wine "$program" --firstScene Start 2>stderr &
 game=$!
 await shows_a_picture
+refused_in_a_box 1 wine "$program"
+xdotool search --name '^Tumbletrail$' windowfocus 2>/dev/null
 await press 380 644 test -e "$data/services/consent.json"
-passed "the consent is drawn and a click answers it"
+passed "a second game is told in a box that it is kept out; the first is drawn, and a click answers its consent"
 
 await press 380 745 logged "currentLevel: 0"
 await press 435 320 logged "PowerUp: TARGET"

@@ -10,15 +10,13 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
 {
     readonly Stopwatch watch = Stopwatch.StartNew();
 
-    /// <summary>Set by a close asked for while the quit waits for the services, which then ends the game at once.</summary>
-    readonly ManualResetEvent insisted = new(false);
+    readonly Closing closing = new();
 
     TimeSpan lastFrame;
     TimeSpan nextFrame;
     bool focused = true;
     bool minimised;
-    bool closing;
-    volatile bool quitting;
+    bool closed;
 
     bool Halted => !focused || minimised;
 
@@ -31,7 +29,7 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
         PlayFrame();
         if (Stage.SceneName.Length == 0)
             throw CannotStartException.Because("the first scene could not be built");
-        while (!closing && !runtime.QuitRequested)
+        while (!closed && !runtime.QuitRequested)
         {
             SDL_Event next;
             if (Halted ? SDL_WaitEvent(&next) : SDL_PollEvent(&next))
@@ -41,18 +39,19 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
         }
 
         // The game is over for the player, who need not see or hear it wait for the services.
-        quitting = true;
+        closing.BeginQuit();
+        Log.Info(closing.AskedBy is { } signal ? $"Closing on {signal}."
+            : runtime.QuitRequested ? "Closing, as the player chose to quit." : "Closing, as the window or the system asked.");
         window.Hide();
         speakers.SetSounding(false);
-        runtime.Quit(wait: left => WaitHandle.WaitAny([runtime.AnswerArrived, insisted], left) != 1);
+        runtime.Quit(wait: left => closing.Wait(runtime.AnswerArrived, left));
     }
 
     /// <summary>Signals arrive on another thread; an event wakes the loop even while it is halted.</summary>
     void Close(PosixSignalContext signal)
     {
         signal.Cancel = true;
-        if (quitting)
-            insisted.Set();
+        closing.Signal(signal.Signal);
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }
@@ -77,7 +76,7 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                closing = true;
+                closed = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 if (Change(ref focused, e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED))

@@ -26,6 +26,8 @@ public sealed class LogFile : IDisposable
         logger = Open();
     }
 
+    public string FilePath => path;
+
     bool IsFull => new FileInfo(path) is { Exists: true, Length: >= SizeLimit };
 
     public void Write(LogEntry entry)

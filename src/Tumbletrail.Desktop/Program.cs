@@ -8,6 +8,9 @@ namespace Tumbletrail.Desktop;
 
 static class Program
 {
+    /// <summary>game.log, once it is open.</summary>
+    static string? logPath;
+
     static int Main(string[] args)
     {
         if (args.Any(arg => arg is "--help" or "-h"))
@@ -20,10 +23,11 @@ static class Program
             Play(Settings.Read(Path.Combine(AppContext.BaseDirectory, "settings.json"), args));
             return 0;
         }
-        catch (CannotStartException refusal)
+        catch (Exception ending)
         {
-            Terminal.Print(Console.Error, $"Tumbletrail: {refusal.Message}");
-            return refusal.ExitCode;
+            // By now the window is gone, and the box stands alone.
+            Ending.Tell(ending, logPath, Terminal.IsThere, MessageBox.Show);
+            return Ending.ExitCode(ending);
         }
     }
 
@@ -34,12 +38,42 @@ static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
         if (!Directory.Exists(Assets.PathOf("Art")))
-            throw CannotStartException.Because("the folder 'content' must be beside the program");
+            throw CannotStartException.Because("the folder 'content' must be beside the program",
+                "Tumbletrail cannot start, because its folder 'content' is missing: it must be beside the program.\n\n"
+                + "It comes with the game. Unpack the game again, and keep its files and folders together.");
         using var dataLock = DataLock.Take(settings.DataDirectory);
 
         NativeHeap.KeepSmall();
         Sprite.ReadAhead();
         using var log = new LogFile(settings.DataDirectory);
+        logPath = log.FilePath;
+        UnhandledExceptionEventHandler elsewhere = (_, fault) => Ended((Exception)fault.ExceptionObject, log);
+        AppDomain.CurrentDomain.UnhandledException += elsewhere;
+        try
+        {
+            Play(settings, culture, log);
+        }
+        catch (Exception ending)
+        {
+            log.Write(Ending.Entry(ending));
+            throw;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= elsewhere;
+        }
+    }
+
+    /// <summary>A fault on another thread ends the game once this returns, and the runtime prints it.</summary>
+    static void Ended(Exception fault, LogFile log)
+    {
+        log.Write(Ending.Entry(fault));
+        if (!Terminal.IsThere)
+            Ending.InABox(fault, log.FilePath, MessageBox.Show);
+    }
+
+    static void Play(Settings settings, CultureInfo culture, LogFile log)
+    {
         using var runtime = new Runtime(new()
         {
             Scenes = GameScenes.All,
