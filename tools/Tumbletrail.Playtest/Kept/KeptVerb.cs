@@ -53,7 +53,7 @@ public static class KeptVerb
 
         // The costliest size first, as the longest leg comes first: the picture's height within the window tells.
         var sizes = (options.Text("sizes")?.Split(',').Select(SizeOf) ?? Sizes)
-            .OrderByDescending(size => Math.Min(size.Height, size.Width * 16 / 9)).ToArray();
+            .OrderByDescending(size => Math.Min(size.Height, size.Width * Screen.Height / Screen.Width)).ToArray();
         var jobs = only.SelectMany(leg => sizes.Select(size => new Job(leg, size.Width, size.Height, pictures))).ToList();
         var results = Workers.Run<Job, Result>(WorkerVerb, jobs, options.Number("workers", Environment.ProcessorCount, least: 1));
         foreach (var (job, result) in jobs.Zip(results))
