@@ -57,9 +57,28 @@ internal sealed class KeptPictures(RasterCache budget)
     readonly Dictionary<object, KeptPicture> entries = [];
     long frame;
     int bakes;
+    Surface? scratch;
 
-    /// <summary>How often pictures were made and laid on since the start.</summary>
-    public KeptTally Tally { get; private set; }
+    /// <summary>How often pictures were made and laid on since the start, and what they hold of the budget now.</summary>
+    public KeptTally Tally => tally with { Bytes = budget.KeptBytes };
+
+    KeptTally tally;
+
+    /// <summary>
+    /// The bitmap that every picture is made in, laid out as the screen is as far as the corner given, so that a picture
+    /// is sampled at the very points that the screen is. Shared and counted in the budget, it costs each picture only
+    /// its own pixels, wherever it stands. Null where the budget has no room for it.
+    /// </summary>
+    public Surface? Scratch(Vector2 corner)
+    {
+        var (width, height) = ((int)corner.X, (int)corner.Y);
+        if (scratch is { } kept && kept.Width >= width && kept.Height >= height)
+            return kept;
+        ForgetScratch();
+        if (!budget.Reserve(Surface.BytesFor(width, height)))
+            return null;
+        return scratch = Surface.Bitmap(width, height);
+    }
 
     /// <summary>The owner's entry, which counts as drawn in this frame.</summary>
     public KeptPicture For(object owner)
@@ -76,10 +95,10 @@ internal sealed class KeptPictures(RasterCache budget)
     public void CountBaked()
     {
         bakes++;
-        Tally = Tally with { Baked = Tally.Baked + 1 };
+        tally = tally with { Baked = tally.Baked + 1 };
     }
 
-    public void CountLaid() => Tally = Tally with { Laid = Tally.Laid + 1 };
+    public void CountLaid() => tally = tally with { Laid = tally.Laid + 1 };
 
     public void EndFrame()
     {
@@ -99,8 +118,21 @@ internal sealed class KeptPictures(RasterCache budget)
         foreach (var entry in entries.Values)
             entry.Forget(budget);
         entries.Clear();
+        ForgetScratch();
+    }
+
+    void ForgetScratch()
+    {
+        if (scratch is null)
+            return;
+        budget.Release(Surface.BytesFor(scratch.Width, scratch.Height));
+        scratch.Dispose();
+        scratch = null;
     }
 }
 
-/// <summary>How many kept pictures were made, and how many times one was laid on in place of drawing.</summary>
-public readonly record struct KeptTally(long Baked, long Laid);
+/// <summary>
+/// How many kept pictures were made, how many times one was laid on in place of drawing, and the bytes that they and the
+/// bitmap they are made in hold of the images' budget now.
+/// </summary>
+public readonly record struct KeptTally(long Baked, long Laid, long Bytes = 0);

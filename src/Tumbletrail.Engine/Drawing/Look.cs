@@ -3,8 +3,15 @@ namespace Tumbletrail.Engine;
 /// <summary>What something is drawn from, as its drawing noted it, by which two frames tell that they look alike.</summary>
 internal sealed class Look
 {
+    /// <summary>
+    /// Partly clear layers that a picture may stack. Each rounds a step of a channel one way or the other as it is
+    /// blended, on a clear picture when kept and on the scene when drawn afresh, so that many of them part the two.
+    /// </summary>
+    public const int FaintLayers = 4;
+
     readonly List<float> numbers = [];
     readonly List<object?> things = [];
+    int faint;
 
     /// <summary>Set by what cannot be drawn apart from what lies under it, as a picture that multiplies.</summary>
     public bool IsLoose { get; private set; }
@@ -18,6 +25,14 @@ internal sealed class Look
         things.Clear();
         IsLoose = false;
         Reach = null;
+        faint = 0;
+    }
+
+    /// <summary>Notes a layer drawn that faintly; past <see cref="FaintLayers"/> of them, it is never kept.</summary>
+    public void Layer(float alpha)
+    {
+        if (alpha < 1 && ++faint > FaintLayers)
+            Loosen();
     }
 
     public void Include(Bounds pixels) => Reach = Reach?.Including(pixels) ?? pixels;

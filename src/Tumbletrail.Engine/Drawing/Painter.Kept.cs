@@ -130,10 +130,12 @@ internal sealed partial class Painter
     }
 
     /// <summary>
-    /// What every primitive notes: where it draws and how large, under which shading, and the pixels that its ink may touch.
+    /// What every primitive notes: how faintly, where it draws and how large, under which shading, and the pixels that its
+    /// ink may touch.
     /// </summary>
-    Look Note(Look look, Bounds place, Blend blend, bool inks = true)
+    Look Note(Look look, Bounds place, Blend blend, float alpha = 1, bool inks = true)
     {
+        look.Layer(alpha);
         look.Add(matrix);
         look.Add((float)Shade);
         look.Add(place.Min);
@@ -154,7 +156,8 @@ internal sealed partial class Painter
     {
         var clip = Canvas.DeviceClipBounds;
         var limit = new Bounds(new(clip.Left, clip.Top), new(clip.Right, clip.Bottom));
-        if (entry.Last.Reach is not { } reach || WholePixels(reach, limit) is not { } pixels)
+        if (entry.Last.Reach is not { } reach || WholePixels(reach, limit) is not { } pixels
+            || Kept.Scratch(limit.Max) is not { } scratch)
             return false;
         var (width, height) = ((int)pixels.Size.X, (int)pixels.Size.Y);
         var reserved = Surface.BytesFor(width, height);
@@ -163,19 +166,23 @@ internal sealed partial class Painter
 
         Raster raster;
         Vector2 corner;
+        var bitmap = scratch.Canvas;
+        var saved = bitmap.Save();
         try
         {
             // Drawn where it stands on the screen, it is sampled at the very points that the screen is. Moved to a corner
             // of its own, a sprite stretched from the inked part of its image is sampled a little off here and there, which
-            // at a hard edge within it shows by several steps. Only the pixels drawn on cost memory.
-            using var bitmap = Surface.Bitmap((int)pixels.Max.X, (int)pixels.Max.Y);
+            // at a hard edge within it shows by several steps.
             var area = SKRectI.Create((int)pixels.Min.X, (int)pixels.Min.Y, width, height);
-            bitmap.Canvas.ClipRect(area);
-            Aside(bitmap.Canvas, Painting.Making, state, draw);
-            (raster, corner) = Tumbletrail.Engine.Raster.Cropped(bitmap.Snapshot(area), rasters.Target, pixels.Min);
+            bitmap.ResetMatrix();
+            bitmap.ClipRect(area);
+            bitmap.Clear();
+            Aside(bitmap, Painting.Making, state, draw);
+            (raster, corner) = Tumbletrail.Engine.Raster.Cropped(scratch.Snapshot(area), rasters.Target, pixels.Min);
         }
         finally
         {
+            bitmap.RestoreToCount(saved);
             rasters.Release(reserved);
         }
         rasters.Hold(raster.Bytes);

@@ -50,7 +50,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     public void Fill(Bounds place, Color color, Blend blend)
     {
         if (recording is { } look)
-            Note(look, place, blend).Add(color);
+            Note(look, place, blend, color.A).Add(color);
         else
             Canvas.DrawRect(RectOf(place), PaintFor(color, blend));
     }
@@ -60,7 +60,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     {
         if (recording is { } look)
         {
-            Note(look, place, blend).Add(sprite);
+            Note(look, place, blend, tint.A).Add(sprite);
             look.Add(restingSize * PixelsPerUnit);
             look.Add(tint);
             look.Add(snap ? 1 : 0);
@@ -97,7 +97,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     {
         if (recording is { } look)
         {
-            Note(look, place, Blend.Normal).Add(image);
+            Note(look, place, Blend.Normal, tint.A).Add(image);
             look.Add(tint);
         }
         else
@@ -112,7 +112,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
             // The glyphs' bounds are their font's, which holds every mark that the stroke then thickens.
             var ink = glyphs.Bounds;
             var reach = new Bounds(new(ink.Left, -ink.Bottom), new(ink.Right, -ink.Top)).Grown(stroke);
-            Note(look, new(reach.Min + corner * new Vector2(1, -1), reach.Max + corner * new Vector2(1, -1)), Blend.Normal)
+            Note(look, new(reach.Min + corner * new Vector2(1, -1), reach.Max + corner * new Vector2(1, -1)), Blend.Normal, color.A)
                 .Add(glyphs);
             look.Add(color);
             look.Add(stroke);
@@ -152,7 +152,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     {
         if (recording is { } look)
         {
-            Note(look, place, Blend.Normal).Add(sprite);
+            Note(look, place, Blend.Normal, tint.A).Add(sprite);
             look.Add(border);
             look.Add(tint);
             look.Add(PixelsPerUnit);
@@ -178,6 +178,7 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
     {
         if (recording is { } look)
         {
+            look.Layer(alpha);
             look.Add(pixels.Min);
             look.Add(pixels.Max);
             look.Add(alpha);

@@ -55,6 +55,9 @@ internal sealed class RasterCache : IDisposable
         return true;
     }
 
+    /// <summary>The bytes that kept pictures and the bitmap they are made in hold of the budget.</summary>
+    public long KeptBytes => keptBytes;
+
     /// <summary>Counts a kept picture's bytes without asking: it is no larger than what was reserved to make it.</summary>
     public void Hold(long size) => keptBytes += size;
 
@@ -81,7 +84,8 @@ internal sealed class RasterCache : IDisposable
     void MakeRoom(long wanted)
     {
         // What the last frame showed is spared even over budget: it would only be made again at once.
-        while (bytes + keptBytes + wanted > target.ImageBudget
+        // With no image left, kept pictures alone fill the budget, and what does not fit is simply not made.
+        while (bytes + keptBytes + wanted > target.ImageBudget && entries.Count > 0
             && entries.MinBy(pair => pair.Value.LastFrame) is var (key, oldest) && oldest.LastFrame < frame - 1)
         {
             bytes -= oldest.Bytes;

@@ -26,6 +26,7 @@ public class KeptPictureTests
     [InlineData("stroke")]
     [InlineData("fade")]
     [InlineData("clip")]
+    [InlineData("screen's clip")]
     [InlineData("blend")]
     public void A_kept_picture_follows_a_change_of_any_one_thing_that_it_is_drawn_from(string change)
     {
@@ -113,7 +114,7 @@ public class KeptPictureTests
         Draw(3);
         game.Runtime.KeepsPictures = false;
         Draw(3);
-        var (baked, laid) = game.Runtime.KeptTally;
+        var (baked, laid, _) = game.Runtime.KeptTally;
         game.Runtime.KeepsPictures = true;
         Draw(1);
 
@@ -123,10 +124,52 @@ public class KeptPictureTests
         Assert.Equal(Red, window.PixelAt(45, 10));
     }
 
+    [Fact]
+    public void Kept_pictures_take_no_more_than_the_budget_and_give_it_all_back()
+    {
+        // Screenfuls of colour and no sprite, whose images could otherwise make room.
+        var fills = Enumerable.Range(0, 12).Select(i =>
+            new Box().Filling().KeepingPicture().Attach(new Picture(null) { Color = i % 2 == 0 ? Red : Blue }));
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(fills));
+        using var window = Surface.Bitmap(90, 160);
+
+        for (var frame = 0; frame < 8; frame++)
+            game.Runtime.Draw(window);
+        var (baked, _, bytes) = game.Runtime.KeptTally;
+        game.Runtime.KeepsPictures = false;
+
+        // The budget is eight screenfuls, and the bitmap that the pictures are made in is one of them.
+        var screenful = 90 * 160 * 4;
+        Assert.Equal((7, 8 * screenful), (baked, bytes));
+        Assert.Equal(0, game.Runtime.KeptTally.Bytes);
+        Assert.Equal(Blue, window.PixelAt(45, 80));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(48)]
+    public void Faint_layers_stacked_in_a_kept_box_look_as_they_do_drawn_afresh(int layers)
+    {
+        using var game = TestGame.In(scene => scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Filling().Attach(new Picture(null) { Color = Amber }),
+            new Box().Filling().KeepingPicture().Holding(Enumerable.Range(0, layers).Select(i =>
+                new Box().Sized(1080 - i * 20, 1920 - i * 30).Attach(new Picture(null) { Color = Lavender with { A = 0.07f } })))));
+        using var window = Surface.Bitmap(180, 320);
+        using var afresh = Surface.Bitmap(180, 320);
+
+        for (var frame = 0; frame < 4; frame++)
+            game.Runtime.Draw(window);
+        game.Runtime.DrawAfresh(afresh);
+
+        Assert.Null(window.Compare(afresh, Rounding).First);
+        Assert.Equal(layers <= 4, game.Runtime.KeptTally.Laid > 0);
+    }
+
     /// <summary>A kept panel with one of everything that a picture is drawn from, each of which can be changed alone.</summary>
     sealed class Panel
     {
-        Box fill = null!, clip = null!;
+        Box fill = null!, clip = null!, screen = null!;
         Picture plain = null!, star = null!;
         Label title = null!;
         Button button = null!;
@@ -140,7 +183,8 @@ public class KeptPictureTests
             turned.Node.LocalRotation = 30;
             scene.Add(Canvas.Create("Canvas")).Holding(
                 new Box().Sized(1080, 960).Docked(Anchor.Top).Attach(new Picture(null) { Color = Amber }),
-                new Box().Sized(1080, 960).Docked(Anchor.Top).KeepingPicture().Holding(
+                screen = new Box().Sized(900, 960).Docked(Anchor.Top).Clipping().Holding(
+                    new Box().Sized(1080, 960).KeepingPicture().Holding(
                     fill = new Box().Sized(540, 240).At(-200, 300).Attach(plain = new Picture(null) { Color = Lavender }).Box,
                     new Box().Sized(240).At(300, 300).Attach(star = new Picture(Sprite.Named("ui/star"))),
                     new Box().Sized(900, 200).At(0, 20).Attach(title = new Label
@@ -156,7 +200,7 @@ public class KeptPictureTests
                     new Box().Sized(200).At(0, -300).With(fade = new Tumbletrail.Engine.Group { Alpha = 0.5f }).Holding(
                         new Box().Filling().Attach(new Picture(null) { Color = Blue })),
                     clip = new Box().Sized(120, 200).At(300, -300).Clipping().Holding(
-                        new Box().Sized(300, 100).Attach(new Picture(null) { Color = Color.White }))));
+                        new Box().Sized(300, 100).Attach(new Picture(null) { Color = Color.White })))));
         }
 
         public void Change(string change)
@@ -175,6 +219,8 @@ public class KeptPictureTests
                 case "stroke": title.OutlineWidth = 0.2f; break;
                 case "fade": fade.Alpha = 0.8f; break;
                 case "clip": clip.Size = new(240, 200); break;
+                // Only what the screen lets through changes: the panel neither moves nor grows.
+                case "screen's clip": screen.Size = new(1080, 960); break;
                 case "blend": plain.Blend = Blend.Multiply; break;
                 default: throw new ArgumentException($"No such change as {change}.", nameof(change));
             }
