@@ -18,6 +18,14 @@ public sealed class Options
 
     public string? Text(string name) => values.GetValueOrDefault(name);
 
+    /// <summary>Window sizes such as 540x960,1920x1080, or null where the option is not given.</summary>
+    public (int Width, int Height)[]? Sizes(string name, int longestSide) => Text(name)?.Split(',').Select(text =>
+        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
+            && width is > 0 && width <= longestSide && height is > 0 && height <= longestSide
+            ? (width, height)
+            : throw new UsageException($"--{name} takes sizes such as 540x960, each side from 1 to {longestSide}, not '{text}'."))
+        .ToArray();
+
     public int Number(string name, int fallback, int least = 0) => Text(name) switch
     {
         null => fallback,

@@ -75,6 +75,8 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
 
         var colour = FilterFor((tint with { A = 1 }).ToSkia());
         var raster = rasters.Get(sprite, restingSize * PixelsPerUnit, colour);
+        if (rasters.Gathers)
+            return;
         var paint = Prepare(Color.White with { A = tint.A }, raster.IsTinted ? null : colour, blend);
         var image = raster.Image;
         var pixels = place.Transformed(matrix);
@@ -163,6 +165,8 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         var fit = place.Size / sprite.Size;
         var zoom = border.Y == 0 ? fit.Y : Math.Min(1, Math.Min(fit.X, fit.Y));
         var image = Raster(sprite, sprite.Size * zoom);
+        if (rasters.Gathers)
+            return;
         var edge = Vector2.Round(border / sprite.Size * new Vector2(image.Width, image.Height));
         var middle = new SKRectI((int)edge.X, (int)edge.Y, image.Width - (int)edge.X, image.Height - (int)edge.Y);
 

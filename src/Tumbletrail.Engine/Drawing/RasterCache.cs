@@ -8,6 +8,11 @@ internal sealed class RasterCache : IDisposable
     const int LongestSide = 8192;
 
     readonly Dictionary<(Sprite Sprite, int Width, int Height, SKColorFilter? Tint), Raster> entries = [];
+
+    /// <summary>The images that a frame being gathered wants and that are still to be made, while it is gathered.</summary>
+    HashSet<(Sprite Sprite, int Width, int Height)>? wanted;
+
+    Raster? standIn;
     Surface target = null!;
     long bytes;
 
@@ -36,6 +41,11 @@ internal sealed class RasterCache : IDisposable
         var key = (sprite, (int)size.X, (int)size.Y, tint);
         if (!entries.TryGetValue(key, out var entry))
         {
+            if (wanted is not null && !entries.ContainsKey(key with { tint = null }))
+            {
+                wanted.Add((sprite, key.Item2, key.Item3));
+                return standIn ??= new(StandInImage(), target);
+            }
             var image = tint is null ? sprite.Rasterise(key.Item2, key.Item3) : Tinted(Get(sprite, size), tint);
             MakeRoom(0);
             entries[key] = entry = new(image, target) { IsTinted = tint is not null };
@@ -43,6 +53,41 @@ internal sealed class RasterCache : IDisposable
         }
         entry.LastFrame = frame;
         return entry;
+    }
+
+    /// <summary>Whether the images are being gathered, so that what is drawn now comes out wrong and is not shown.</summary>
+    public bool Gathers => wanted is not null;
+
+    /// <summary>
+    /// Draws a frame only to learn which images it wants, with a stand-in for each that is missing, then makes those
+    /// on every core at once. Made one after another as they are met, the images of a new scene or size would hold up
+    /// its first frame for as long as all of them take on one.
+    /// </summary>
+    public void Gather(Action draw)
+    {
+        wanted = [];
+        List<(Sprite Sprite, int Width, int Height)> missing;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            missing = [.. wanted];
+            wanted = null;
+            standIn?.Image.Dispose();
+            standIn = null;
+        }
+
+        var images = new SKImage[missing.Count];
+        Parallel.For(0, missing.Count, i => images[i] = missing[i].Sprite.Rasterise(missing[i].Width, missing[i].Height));
+        for (var i = 0; i < missing.Count; i++)
+        {
+            MakeRoom(0);
+            var raster = new Raster(images[i], target) { LastFrame = frame };
+            entries[(missing[i].Sprite, missing[i].Width, missing[i].Height, null)] = raster;
+            bytes += raster.Bytes;
+        }
     }
 
     /// <summary>Makes room for a kept picture of that many bytes, if the budget has it once older images have gone.</summary>
@@ -69,6 +114,13 @@ internal sealed class RasterCache : IDisposable
             entry.Image.Dispose();
         entries.Clear();
         bytes = 0;
+    }
+
+    static SKImage StandInImage()
+    {
+        using var bitmap = new SKBitmap(1, 1);
+        bitmap.Erase(SKColors.Transparent);
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>Tints the plain image once. The filter is linear in each pixel, so this matches tinting every frame.</summary>

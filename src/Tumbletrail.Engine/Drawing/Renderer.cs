@@ -14,12 +14,16 @@ internal sealed class Renderer : IDisposable
     static readonly Action<Painter, (Renderer, Box, Matrix3x2)> DrawItself =
         static (_, it) => it.Item1.DrawBoxItself(it.Item2, it.Item3);
 
+    static readonly Action<Painter, (Renderer, Bounds, Matrix3x2)> DrawScenery =
+        static (_, it) => it.Item1.DrawDrawables(it.Item2, it.Item3, scenery: true);
+
     readonly RasterCache rasters = new();
     readonly Painter painter;
     readonly List<WorldDrawable> drawables = [];
     long arrivals;
     bool sorted;
     Vector2 pictureSize;
+    SceneEntry? scene;
     SKImage? scenery;
     Matrix3x2 sceneryView;
 
@@ -54,7 +58,8 @@ internal sealed class Renderer : IDisposable
     public void Draw(Surface surface, SceneGraph graph, bool afresh = false)
     {
         var picture = Screen.Letterbox(new(surface.Width, surface.Height));
-        if (picture.Size != pictureSize)
+        var resized = picture.Size != pictureSize;
+        if (resized)
         {
             painter.ForgetKept();
             rasters.Dispose();
@@ -62,8 +67,23 @@ internal sealed class Renderer : IDisposable
         pictureSize = picture.Size;
         rasters.BeginFrame(surface);
 
-        var canvas = surface.Canvas;
-        painter.BeginFrame(canvas, afresh ? Painting.Afresh : Painting.Keeping);
+        // A new scene or size wants many images at once, which are made side by side before the frame is drawn.
+        if (!afresh && (resized || graph.Scene != scene))
+            Gather(surface, picture, graph);
+        scene = graph.Scene;
+        DrawFrame(surface.Canvas, picture, graph, afresh ? Painting.Afresh : Painting.Keeping);
+        surface.Flush();
+    }
+
+    void Gather(Surface surface, Bounds picture, SceneGraph graph)
+    {
+        using var nowhere = new SKNoDrawCanvas(surface.Width, surface.Height);
+        rasters.Gather(() => DrawFrame(nowhere, picture, graph, Painting.Afresh));
+    }
+
+    void DrawFrame(SKCanvas canvas, Bounds picture, SceneGraph graph, Painting painting)
+    {
+        painter.BeginFrame(canvas, painting);
         canvas.ResetMatrix();
         canvas.Clear(Bars);
         canvas.Save();
@@ -77,7 +97,6 @@ internal sealed class Renderer : IDisposable
             DrawBox(root.Box, view);
         canvas.RestoreToCount(1);
         painter.EndFrame();
-        surface.Flush();
     }
 
     public void Dispose()
@@ -100,7 +119,10 @@ internal sealed class Renderer : IDisposable
         painter.PixelsPerUnit = pictureSize / visible.Size;
 
         var view = ViewOf(visible);
-        if (view != sceneryView)
+        // Gathered, the scenery is only drawn through, since a picture of it made from stand-ins would be kept.
+        if (rasters.Gathers && view != sceneryView)
+            painter.Aside(canvas, Painting.Scenery, (this, visible, view), DrawScenery);
+        else if (view != sceneryView)
             BakeScenery(visible, view);
         if (scenery is not null)
             canvas.DrawImage(scenery, corner.X, corner.Y, SKSamplingOptions.Default);
@@ -113,10 +135,17 @@ internal sealed class Renderer : IDisposable
         sceneryView = view;
         if (!drawables.Exists(static drawable => drawable.IsScenery))
             return;
-        using var bitmap = Surface.Bitmap((int)pictureSize.X, (int)pictureSize.Y);
-        painter.Aside(bitmap.Canvas, Painting.Scenery, (this, visible, view),
-            static (_, it) => it.Item1.DrawDrawables(it.visible, it.view, scenery: true));
-        scenery = bitmap.Snapshot();
+        // Drawn from outlines, it is the costliest picture of a scene, so its drawing is noted once and then played
+        // back in bands on every core.
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(pictureSize.X, pictureSize.Y), useRTree: true);
+        painter.Aside(canvas, Painting.Scenery, (this, visible, view), DrawScenery);
+        using var drawing = recorder.EndRecording();
+        scenery = Bands.Rasterise((int)pictureSize.X, (int)pictureSize.Y, (band, top) =>
+        {
+            band.Translate(0, -top);
+            band.DrawPicture(drawing);
+        });
     }
 
     void ForgetScenery()

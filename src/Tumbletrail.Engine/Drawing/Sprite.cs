@@ -9,8 +9,6 @@ namespace Tumbletrail.Engine;
 /// <summary>A picture from the art folder, read when it is first needed and kept for the whole run.</summary>
 public sealed class Sprite
 {
-    const int PixelsPerBand = 100_000;
-
     static readonly ConcurrentDictionary<string, Sprite> Known = [];
 
     readonly Lazy<Vector2> size;
@@ -58,23 +56,9 @@ public sealed class Sprite
         canvas.Restore();
     }
 
-    internal SKImage Rasterise(int width, int height)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-
-        // A backdrop takes a tenth of a second on one core, so several each draw a band of it.
-        var bands = Drawing is null ? 1 : Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
-        Parallel.For(0, bands, band =>
-        {
-            var (top, bottom) = (height * band / bands, height * (band + 1) / bands);
-            var firstRow = bitmap.GetPixels() + top * bitmap.RowBytes;
-            using var surface = Surface.OverPixels(firstRow, width, bottom - top, bitmap.RowBytes);
-            surface.Canvas.Clear();
-            DrawOutlines(surface.Canvas, SKRect.Create(0, -top, width, height), null);
-        });
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-    }
+    /// <summary>A backdrop takes a tenth of a second on one core, so several each draw a band of it.</summary>
+    internal SKImage Rasterise(int width, int height) =>
+        Bands.Rasterise(width, height, (canvas, top) => DrawOutlines(canvas, SKRect.Create(0, -top, width, height), null));
 
     /// <summary>Reads only the opening tag, so that laying out a scene does not parse its pictures.</summary>
     Vector2 ReadSize()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tumbletrail.Game;
 using Tumbletrail.Game.Gameplay;
 using Tumbletrail.Playtest.Levels;
 using Tumbletrail.Playtest.Players;
@@ -7,24 +8,85 @@ using Tumbletrail.Scenes.Level;
 
 namespace Tumbletrail.Playtest.Bench;
 
-/// <summary>bench [--seed N]: what a frame of the busiest level and the slowest scene load cost, drawn without GL.</summary>
+/// <summary>
+/// bench [--seed N] [--sizes WxH,WxH]: what a frame of the busiest level and the slowest scene load cost, drawn without
+/// GL; with sizes, at each of them, with the slowest frames and what a resize to that size costs.
+/// </summary>
 public static class BenchVerb
 {
     const int Frames = 900;
+    const int LongestSide = 8192;
 
     /// <summary>The level is left alone this long, so that its tracks fill up.</summary>
     const float FillingSeconds = 25;
 
+    /// <summary>The window grows to the size measured from this share of it, as when a player drags its corner.</summary>
+    const float ResizedFrom = 0.8f;
+
+    /// <summary>The frames after a resize that are timed: a second at the window's rate.</summary>
+    const int FramesAfterResize = 60;
+
+    /// <summary>What a kept picture may differ by from drawing afresh; see the kept check.</summary>
+    const int Rounding = 5;
+
+    static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(HeadlessGame.FrameTime);
+
     public static int Run(string[] args)
     {
-        var seed = new Options(args, "seed").Number("seed", 1);
+        var options = new Options(args, "seed", "sizes");
+        var seed = options.Number("seed", 1);
+        var sizes = options.Sizes("sizes", LongestSide);
         var (busiest, world, _) = LevelScene.Levels.Where(level => level.Number is not null)
             .MaxBy(level => LevelFile.Load(level.World, level.Number!.Value).Lanes.Sum(lane => lane.NumberOfBalls));
-        var bare = new BareLoop(world);
 
+        var errors = 0;
+        var figures = new Dictionary<string, Figures>();
+        foreach (var (width, height) in sizes ?? [(540, 960)])
+        {
+            var (measured, faults) = Measure(busiest, world, seed, width, height, resize: sizes is not null);
+            figures[$"{width}x{height}"] = measured;
+            errors += faults;
+        }
+
+        if (sizes is null)
+        {
+            var only = figures.Values.Single();
+            Report.Print(new
+            {
+                updateMs = only.UpdateMs,
+                frameMs = only.FrameMs,
+                bareFrameMs = only.BareFrameMs,
+                bytesPerFrame = only.BytesPerFrame,
+                keptLaidPerFrame = only.KeptLaidPerFrame,
+                keptBaked = only.KeptBaked,
+                sceneLoadMs = only.SceneLoadMs,
+            });
+        }
+        else
+        {
+            Report.Print(new
+            {
+                sizes = figures.ToDictionary(size => size.Key, size => new
+                {
+                    frameMs = size.Value.FrameMs,
+                    bareFrameMs = size.Value.BareFrameMs,
+                    p99FrameMs = size.Value.P99FrameMs,
+                    worstFrameMs = size.Value.WorstFrameMs,
+                    sceneLoadMs = size.Value.SceneLoadMs,
+                    resizeMs = size.Value.ResizeMs,
+                    sharpMs = size.Value.SharpMs,
+                }),
+            });
+        }
+        return errors == 0 ? 0 : 1;
+    }
+
+    static (Figures Figures, int Errors) Measure(string busiest, World world, int seed, int width, int height, bool resize)
+    {
+        var bare = new BareLoop(world);
         using var computer = Trial.ComputerFor(busiest);
         using var game = new HeadlessGame(computer, seed, bare.Scene);
-        using var surface = Surface.Bitmap(540, 960);
+        using var surface = Surface.Bitmap(width, height);
 
         // The real program reads its pictures while the splash is showing.
         game.Open(GameScenes.All[0].Name);
@@ -35,30 +97,38 @@ public static class BenchVerb
 
         game.Open(busiest);
         game.RunUntil(() => !BallChainManager.gamePaused);
-        game.Run(FillingSeconds);
+        // Drawn all along, as in the window, so that the first frame measured shows nothing for the first time.
+        for (var filled = 0f; filled < FillingSeconds; filled += HeadlessGame.FrameTime)
+        {
+            game.Step();
+            game.Runtime.Draw(surface);
+        }
         var play = new LevelPlay(game, Player.Named("steady", seed));
         var counts = new List<int>();
         var keptBefore = game.Runtime.KeptTally;
         var level = Measure(game, surface, play.Step, () => counts.Add(VisibleBalls()));
         var kept = game.Runtime.KeptTally;
+        var (resizeMs, sharpMs) = resize ? Resize(game, play, width, height) : (0, 0);
 
         bare.BallCount = Median(counts);
         game.Open(bare.Scene.Name);
         var baseline = Measure(game, surface, () => game.Step());
 
-        Console.WriteLine($"{busiest} with {bare.BallCount} balls in view; {slowest.Name} is the slowest to load");
+        Console.WriteLine($"{width}x{height}: {busiest} with {bare.BallCount} balls in view; {slowest.Name} is the slowest to load");
         Console.Error.Write(game.DescribeErrors());
-        Report.Print(new
-        {
-            updateMs = Math.Round(Median(level.Select(frame => frame.UpdateMs)), 3),
-            frameMs = Math.Round(Median(level.Select(frame => frame.WholeMs)), 2),
-            bareFrameMs = Math.Round(Median(baseline.Select(frame => frame.WholeMs)), 2),
-            bytesPerFrame = Median(level.Select(frame => frame.Bytes)),
-            keptLaidPerFrame = Math.Round((kept.Laid - keptBefore.Laid) / (double)Frames, 2),
-            keptBaked = kept.Baked - keptBefore.Baked,
-            sceneLoadMs = Math.Round(slowest.Ms),
-        });
-        return game.Errors.Count == 0 ? 0 : 1;
+        var wholes = level.Select(frame => frame.WholeMs).Order().ToList();
+        return (new Figures(
+            UpdateMs: Math.Round(Median(level.Select(frame => frame.UpdateMs)), 3),
+            FrameMs: Math.Round(Median(wholes), 2),
+            BareFrameMs: Math.Round(Median(baseline.Select(frame => frame.WholeMs)), 2),
+            P99FrameMs: Math.Round(wholes[(int)(wholes.Count * 0.99)], 2),
+            WorstFrameMs: Math.Round(wholes[^1], 2),
+            BytesPerFrame: Median(level.Select(frame => frame.Bytes)),
+            KeptLaidPerFrame: Math.Round((kept.Laid - keptBefore.Laid) / (double)Frames, 2),
+            KeptBaked: kept.Baked - keptBefore.Baked,
+            SceneLoadMs: Math.Round(slowest.Ms),
+            ResizeMs: Math.Round(resizeMs, 1),
+            SharpMs: sharpMs is { } ms ? Math.Round(ms) : null), game.Errors.Count);
     }
 
     /// <summary>From asking for the scene until its first picture is drawn.</summary>
@@ -68,6 +138,48 @@ public static class BenchVerb
         game.Open(scene);
         game.Runtime.Draw(surface);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Plays on at a smaller size, then grows the window to the size measured and plays a second more at the window's
+    /// rate: the slowest of those frames, and how long it took until a frame looked as one drawn afresh with every image
+    /// made. Drawing that to compare costs time that a player's frames do not, so the clock stops meanwhile.
+    /// </summary>
+    static (double SlowestMs, double? SharpMs) Resize(HeadlessGame game, LevelPlay play, int width, int height)
+    {
+        using (var smaller = Surface.Bitmap((int)(width * ResizedFrom), (int)(height * ResizedFrom)))
+        {
+            for (var frame = 0; frame < FramesAfterResize; frame++)
+            {
+                play.Step();
+                game.Runtime.Draw(smaller);
+            }
+        }
+
+        using var surface = Surface.Bitmap(width, height);
+        using var afresh = Surface.Bitmap(width, height);
+        var (slowest, sharp, clock) = (0.0, (double?)null, Stopwatch.StartNew());
+        for (var frame = 0; frame < FramesAfterResize; frame++)
+        {
+            var start = clock.Elapsed;
+            play.Step();
+            game.Runtime.Draw(surface);
+            var took = clock.Elapsed - start;
+            slowest = Math.Max(slowest, took.TotalMilliseconds);
+            if (sharp is null)
+            {
+                clock.Stop();
+                game.Runtime.DrawAfresh(afresh);
+                if (surface.Compare(afresh, Rounding).First is null)
+                    sharp = clock.Elapsed.TotalMilliseconds;
+                clock.Start();
+            }
+            // The window holds its rate by sleeping out the rest of the frame.
+            if (took < FramePeriod)
+                Thread.Sleep(FramePeriod - took);
+        }
+        // Null where no frame of that second was sharp.
+        return (slowest, sharp);
     }
 
     static List<Frame> Measure(HeadlessGame game, Surface surface, Action step, Action? afterwards = null)
@@ -95,4 +207,17 @@ public static class BenchVerb
     }
 
     readonly record struct Frame(double UpdateMs, double WholeMs, long Bytes);
+
+    readonly record struct Figures(
+        double UpdateMs,
+        double FrameMs,
+        double BareFrameMs,
+        double P99FrameMs,
+        double WorstFrameMs,
+        long BytesPerFrame,
+        double KeptLaidPerFrame,
+        long KeptBaked,
+        double SceneLoadMs,
+        double ResizeMs,
+        double? SharpMs);
 }

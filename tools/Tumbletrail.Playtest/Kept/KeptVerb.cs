@@ -52,7 +52,7 @@ public static class KeptVerb
             Directory.CreateDirectory(pictures);
 
         // The costliest size first, as the longest leg comes first: the picture's height within the window tells.
-        var sizes = (options.Text("sizes")?.Split(',').Select(SizeOf) ?? Sizes)
+        var sizes = (options.Sizes("sizes", LongestSide) ?? Sizes)
             .OrderByDescending(size => Math.Min(size.Height, size.Width * Screen.Height / Screen.Width)).ToArray();
         var jobs = only.SelectMany(leg => sizes.Select(size => new Job(leg, size.Width, size.Height, pictures))).ToList();
         var results = Workers.Run<Job, Result>(WorkerVerb, jobs, options.Number("workers", Environment.ProcessorCount, least: 1));
@@ -81,12 +81,6 @@ public static class KeptVerb
     }
 
     public static int Work() => Workers.Serve<Job, Result>(Walk);
-
-    static (int Width, int Height) SizeOf(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
-            && width is > 0 and <= LongestSide && height is > 0 and <= LongestSide
-            ? (width, height)
-            : throw new UsageException($"--sizes takes sizes such as 540x960, each side from 1 to {LongestSide}, not '{text}'.");
 
     static Result Walk(Job job)
     {
