@@ -14,9 +14,13 @@ public static class MessageBox
     const int LineLength = 64;
 
     /// <summary>Returns once the box is dismissed, or at once where none can be shown, as without a display.</summary>
-    public static unsafe void Show(string title, string text) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, OperatingSystem.IsLinux() ? Wrap(text) : text,
-            null);
+    public static void Show(string title, string text) => Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, text);
+
+    /// <summary>For news that the game plays on after, as <see cref="Show(string, string)"/> does.</summary>
+    public static void Warn(string title, string text) => Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, text);
+
+    static unsafe void Show(SDL_MessageBoxFlags kind, string title, string text) =>
+        SDL_ShowSimpleMessageBox(kind, title, OperatingSystem.IsLinux() ? Wrap(text) : text, null);
 
     /// <summary>Breaks lines between words; a word longer than a line, such as a path, stands on a line of its own.</summary>
     public static string Wrap(string text)

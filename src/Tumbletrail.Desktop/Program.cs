@@ -49,6 +49,8 @@ static class Program
                 "Tumbletrail cannot start, because its folder 'content' is missing: it must be beside the program.\n\n"
                 + "It comes with the game. Unpack the game again, and keep its files and folders together.");
         using var dataLock = DataLock.Take(settings.DataDirectory);
+        if (dataLock.Unwritable is { } unwritable)
+            Unkept.Tell(settings.DataDirectory, unwritable, Terminal.IsThere, MessageBox.Warn);
 
         NativeHeap.KeepSmall();
         Sprite.ReadAhead();
