@@ -8,7 +8,9 @@ public static class Unkept
 {
     public const string Title = "Tumbletrail cannot keep your progress";
 
-    /// <summary>How Linux, macOS and Windows say that a disk is read-only, and that it is full.</summary>
+    /// <summary>How Linux, macOS and Windows say that a part of a path is a file, that a disk is read-only, and that it is full.</summary>
+    static readonly int[] NotAFolder = [20, unchecked((int)0x800700B7)];
+
     static readonly int[] ReadOnlyDisk = [30, unchecked((int)0x80070013)], FullDisk = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
     /// <summary>Returns once the player has dismissed the box, if there is one.</summary>
@@ -26,6 +28,7 @@ public static class Unkept
     public static string Reason(Exception refusal) => refusal switch
     {
         DirectoryNotFoundException or FileNotFoundException => "a part of its path is missing, or is a file and not a folder",
+        _ when NotAFolder.Contains(refusal.HResult) => "a part of its path is missing, or is a file and not a folder",
         UnauthorizedAccessException => "you are not allowed to write there",
         _ when ReadOnlyDisk.Contains(refusal.HResult) => "it is on a disk that can only be read",
         _ when FullDisk.Contains(refusal.HResult) => "the disk is full",

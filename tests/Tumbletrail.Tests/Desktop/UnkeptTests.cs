@@ -50,6 +50,11 @@ public sealed class UnkeptTests : IDisposable
         { new IOException("Read-only file system : '/x/game.lock'", 30), "it is on a disk that can only be read" },
         { new IOException("The media is write protected.", unchecked((int)0x80070013)), "it is on a disk that can only be read" },
         { new IOException("No space left on device", 28), "the disk is full" },
+        {
+            new IOException(@"Cannot create 'C:\a file' because a file or directory with the same name already exists.",
+                unchecked((int)0x800700B7)),
+            "a part of its path is missing, or is a file and not a folder"
+        },
         { new IOException("Too many levels of symbolic links.", 40), "the system says: Too many levels of symbolic links" },
     };
 
