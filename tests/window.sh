@@ -37,6 +37,16 @@ refuses 2 "$program" --firstScene Nowhere
 refuses 1 env -u DISPLAY "$program"
 passed "from a terminal, a bad setting and a missing display each get one line, and no box"
 
+# Whoever sends stderr to a file, or the output through a pipe, still sits at the terminal and reads the line there.
+for streams in "</dev/null 2>refusal" "2>&1 | tee refusal" "</dev/null >/dev/null"; do
+  status=0
+  rm -f refusal
+  in_a_terminal shown bash -o pipefail -c "timeout 20 $(printf '%q ' "$program") --firstScene Nowhere $streams" || status=$?
+  [ "$status" = 2 ] && grep -qs "no scene 'Nowhere'" shown refusal ||
+    fail "with $streams, expected exit code 2 and the line, got $status"
+done
+passed "with a terminal on stdout alone, on stdin alone, or on stderr alone, the line is read there, and no box waits"
+
 refused_in_a_box 2 "$program" --firstScene Nowhere
 rm -f "$data/game.log"
 status=0
@@ -206,11 +216,77 @@ logged "Closing on SIGINT." && logged "The player would not wait for the answer 
 data=$work/data
 passed "cloud mode: a quit hides the window and mutes it while it waits for the cloud; a second Ctrl+C ends it, however soon"
 
-start "$program" --dataDirectory /dev/null/nowhere --firstScene Start
+# A data directory that takes no files is told before the window opens: in a box that Return dismisses, and the game
+# plays on; from a terminal in one line there.
+unkept="Tumbletrail cannot keep your progress"
+setsid env SDL_AUDIO_DRIVER=none "$program" --dataDirectory /dev/null/nowhere --firstScene Start </dev/null >/dev/null 2>stderr &
+game=$!
+await eval 'titled "$unkept" >/dev/null'
+box=$(titled "$unkept")
+(($(import -window "$box" -format %k info:) > 2)) || fail "the box is empty"
+xdotool windowfocus "$box" key Return 2>/dev/null
 await is_green 380 644
 stop HUP
-grep -q "Could not write" stderr && ! grep -q '^ *at ' stderr || fail "expected a plain complaint and no stack trace"
-passed "a data directory that cannot be written does not stop the game"
+grep -q "Tumbletrail: progress cannot be kept in /dev/null/nowhere: a part of its path is missing" stderr &&
+  grep -q "Could not write" stderr && ! grep -q '^ *at ' stderr || fail "expected the directory named, plain complaints and no stack"
+game=
+script -qec "$(printf '%q ' env SDL_AUDIO_DRIVER=none "$program") --dataDirectory /dev/null/nowhere --firstScene Start" /dev/null \
+  </dev/null >shown &
+terminal=$!
+await is_green 380 644
+! titled "$unkept" >/dev/null || fail "a box came, though the line reached a terminal"
+[ "$(grep -c "progress cannot be kept in /dev/null/nowhere" shown)" = 1 ] || fail "the terminal was not told in a line: $(<shown)"
+kill -HUP "$(xdotool search --name '^Tumbletrail$' getwindowpid)"
+wait "$terminal" || fail "the game at the terminal ended with exit code $?"
+passed "a data directory that cannot be written is told in a box that Return dismisses, or in a line at a terminal; the game plays"
+
+# No thread of the game's own can be made to fail from outside, so a startup hook plants one that throws when told to.
+if ! command -v dotnet >/dev/null; then
+  echo "skipped: a fault on another thread, because there is no dotnet here to build the thread that throws"
+else
+  mkdir hook
+  cat >hook/hook.csproj <<'END'
+<Project Sdk="Microsoft.NET.Sdk">
+  <PropertyGroup><TargetFramework>net10.0</TargetFramework><AssemblyName>PlantedFault</AssemblyName></PropertyGroup>
+</Project>
+END
+  cat >hook/Hook.cs <<'END'
+public static class StartupHook
+{
+    public static void Initialize()
+    {
+        var when = System.Environment.GetEnvironmentVariable("FAULT_WHEN");
+        if (when is not null)
+            new System.Threading.Thread(() =>
+            {
+                while (!System.IO.File.Exists(when))
+                    System.Threading.Thread.Sleep(100);
+                throw new System.InvalidOperationException("a planted fault");
+            }).Start();
+    }
+}
+END
+  dotnet build hook -o hook/out >hook/build 2>&1 || fail "the planted fault did not build: $(tail -n 5 hook/build)"
+  rm -f "$data/game.log"
+  setsid env SDL_AUDIO_DRIVER=none DOTNET_STARTUP_HOOKS="$work/hook/out/PlantedFault.dll" FAULT_WHEN="$work/now" \
+    "$program" --dataDirectory "$data" --firstScene Start </dev/null >/dev/null 2>stderr &
+  game=$!
+  await is_green 380 644
+  touch now
+  # The game logs the fault before its box comes, which await would take for an ending.
+  deadline=$((SECONDS + 60))
+  until box=$(titled "Tumbletrail stopped"); do
+    ((SECONDS < deadline)) || fail "no box came for the fault on another thread"
+    sleep 0.2
+  done
+  xdotool windowfocus "$box" key Return 2>/dev/null
+  status=0
+  timeout 10 tail -s 0.1 --pid="$game" -f /dev/null && wait "$game" || status=$?
+  [ "$status" = 3 ] || fail "the fault on another thread ended the game with exit code $status, not 3"
+  logged "ERR The game stopped on a fault of its own: a planted fault" && logged "at StartupHook" ||
+    fail "the log does not hold the fault with its stack"
+  passed "a fault on another thread is logged with its stack and told in a box from the main thread, with exit code 3"
+fi
 
 # A full disk costs the game its log and its saves, and nothing else: not the record, not its backup, not the exit code.
 mkdir "$work/full"

@@ -28,11 +28,15 @@ passed "a fresh Wine prefix"
 status=0
 in_a_terminal refusal wine "$program" --firstScene Nowhere || status=$?
 [ "$status" = 2 ] && grep -q "no scene 'Nowhere'" refusal || fail "expected exit code 2 and a line, got $status: $(<refusal)"
+# With stderr sent to a file, the console that the game joins is there on its other streams, and no box waits.
+status=0
+in_a_terminal shown bash -c "timeout 60 $(printf '%q ' wine "$program") --firstScene Nowhere 2>refusal" || status=$?
+[ "$status" = 2 ] && grep -q "no scene 'Nowhere'" refusal || fail "with 2>file, expected exit code 2 and a line, got $status"
 refused_in_a_box 2 wine "$program" --firstScene Nowhere
 mkdir without-content
 for file in "$(dirname "$program")"/*; do [ "${file##*/}" = content ] || ln -s "$file" without-content/; done
 refused_in_a_box 1 wine "without-content/$(basename "$program")"
-passed "a bad setting is told in a terminal's line, or with none in a box that Return dismisses; so is a missing content folder"
+passed "a bad setting is told in a terminal's line, also with stderr sent to a file, or with none in a box that Return dismisses; so is a missing content folder"
 
 mkdir -p "$data"
 echo '{"training": true, "tutorial": 2, "storyProgress": [1]}' >"$data/savegame.json"

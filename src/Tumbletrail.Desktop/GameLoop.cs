@@ -6,7 +6,8 @@ using static SDL.SDL3;
 namespace Tumbletrail.Desktop;
 
 /// <summary>Passes the window's events to the game and plays frames at its rate, until it is time to quit.</summary>
-sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
+/// <param name="elsewhere">Brings a fault on another thread here, where it ends the game as one of the loop's own would.</param>
+sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, Handover elsewhere)
 {
     readonly Stopwatch watch = Stopwatch.StartNew();
 
@@ -31,6 +32,7 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
             throw CannotStartException.Because("the first scene could not be built");
         while (!closed && !runtime.QuitRequested)
         {
+            elsewhere.Take();
             SDL_Event next;
             if (Halted ? SDL_WaitEvent(&next) : SDL_PollEvent(&next))
                 Handle(next);
@@ -54,6 +56,13 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers)
         closing.Signal(signal.Signal);
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
+    }
+
+    /// <summary>From any thread: an event that wakes the loop even while it is halted, and only wakes it.</summary>
+    public static void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     void PlayFrame()

@@ -17,6 +17,9 @@ public sealed class LogFile : IDisposable
     const int EntriesBetweenSizeChecks = 100;
 
     readonly string path;
+
+    // A fault on another thread is written from there, while the main thread may be writing too.
+    readonly Lock writing = new();
     Logger logger;
     int entries;
 
@@ -30,24 +33,34 @@ public sealed class LogFile : IDisposable
 
     bool IsFull => new FileInfo(path) is { Exists: true, Length: >= SizeLimit };
 
+    /// <summary>From any thread.</summary>
     public void Write(LogEntry entry)
     {
-        if (++entries % EntriesBetweenSizeChecks == 0 && IsFull)
-        {
-            Dispose();
-            logger = Open();
-        }
         var level = entry.Severity switch
         {
             Severity.Error => LogEventLevel.Error,
             Severity.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
         };
-        logger.Write(level, entry.Exception, "{Text}", entry.Message);
+        lock (writing)
+        {
+            if (++entries % EntriesBetweenSizeChecks == 0 && IsFull)
+            {
+                Close();
+                logger = Open();
+            }
+            logger.Write(level, entry.Exception, "{Text}", entry.Message);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (writing)
+            Close();
     }
 
     /// <summary>Closing flushes what a full disk refused before, and fails again.</summary>
-    public void Dispose() => Disk.Try(logger.Dispose);
+    void Close() => Disk.Try(logger.Dispose);
 
     Logger Open()
     {

@@ -8,8 +8,14 @@ namespace Tumbletrail.Desktop;
 
 static class Program
 {
+    /// <summary>A main thread that has not looked for a fault from elsewhere in this long will not look.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
     /// <summary>game.log, once it is open.</summary>
     static string? logPath;
+
+    /// <summary>Takes a fault on another thread to the main thread, once the log is open.</summary>
+    static Handover? elsewhere;
 
     static int Main(string[] args)
     {
@@ -27,6 +33,7 @@ static class Program
         {
             // By now the window is gone, and the box stands alone.
             Ending.Tell(ending, logPath, Terminal.IsThere, MessageBox.Show);
+            elsewhere?.Told();
             return Ending.ExitCode(ending);
         }
     }
@@ -42,16 +49,20 @@ static class Program
                 "Tumbletrail cannot start, because its folder 'content' is missing: it must be beside the program.\n\n"
                 + "It comes with the game. Unpack the game again, and keep its files and folders together.");
         using var dataLock = DataLock.Take(settings.DataDirectory);
+        if (dataLock.Unwritable is { } unwritable)
+            Unkept.Tell(settings.DataDirectory, unwritable, Terminal.IsThere, MessageBox.Warn);
 
         NativeHeap.KeepSmall();
         Sprite.ReadAhead();
         using var log = new LogFile(settings.DataDirectory);
         logPath = log.FilePath;
-        UnhandledExceptionEventHandler elsewhere = (_, fault) => Ended((Exception)fault.ExceptionObject, log);
-        AppDomain.CurrentDomain.UnhandledException += elsewhere;
+        var handover = elsewhere = new Handover(GameLoop.Wake, fault => log.Write(Ending.Entry(fault)),
+            fault => Ending.Tell(fault, log.FilePath, Terminal.IsThere, MessageBox.Show), Environment.Exit, Patience);
+        UnhandledExceptionEventHandler faulted = (_, fault) => handover.Raise((Exception)fault.ExceptionObject);
+        AppDomain.CurrentDomain.UnhandledException += faulted;
         try
         {
-            Play(settings, culture, log);
+            Play(settings, culture, log, handover);
         }
         catch (Exception ending)
         {
@@ -60,19 +71,11 @@ static class Program
         }
         finally
         {
-            AppDomain.CurrentDomain.UnhandledException -= elsewhere;
+            AppDomain.CurrentDomain.UnhandledException -= faulted;
         }
     }
 
-    /// <summary>A fault on another thread ends the game once this returns, and the runtime prints it.</summary>
-    static void Ended(Exception fault, LogFile log)
-    {
-        log.Write(Ending.Entry(fault));
-        if (!Terminal.IsThere)
-            Ending.InABox(fault, log.FilePath, MessageBox.Show);
-    }
-
-    static void Play(Settings settings, CultureInfo culture, LogFile log)
+    static void Play(Settings settings, CultureInfo culture, LogFile log, Handover handover)
     {
         using var runtime = new Runtime(new()
         {
@@ -91,6 +94,6 @@ static class Program
 
         GameRun.Begin(settings, OfflinePlatform.Create(settings.DataDirectory, new ServiceScreens()));
         GameScenes.Open(settings.FirstScene);
-        new GameLoop(runtime, window, speakers).Run();
+        new GameLoop(runtime, window, speakers, handover).Run();
     }
 }

@@ -1,9 +1,11 @@
 using System.ComponentModel;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 using Tumbletrail.Game;
 using Tumbletrail.Scenes;
+using Tumbletrail.Scenes.Level;
 
 namespace Tumbletrail.Desktop;
 
@@ -42,7 +44,7 @@ public sealed record Settings : GameSettings
         var settings = configuration.Get<Settings>() ?? new();
 
         if (!GameScenes.All.Any(scene => scene.Name == settings.FirstScene))
-            throw CannotStartException.BadSetting($"there is no scene '{settings.FirstScene}'");
+            throw CannotStartException.BadSetting($"there is no scene '{settings.FirstScene}': {SceneForms}");
         if (!IsPlainFileName(settings.Filename))
             throw CannotStartException.BadSetting($"the filename '{settings.Filename}' must be a plain name, without a folder");
         if (string.IsNullOrWhiteSpace(settings.DataDirectory) || settings.DataDirectory.Contains('\0'))
@@ -64,8 +66,26 @@ public sealed record Settings : GameSettings
         }
         catch (Exception failure) when (failure is InvalidDataException || Disk.Refused(failure))
         {
-            throw CannotStartException.BadSetting($"cannot read {file}: {failure.GetBaseException().Message}");
+            throw CannotStartException.BadSetting($"cannot read {file}: {Flaw(file, failure)}");
         }
+    }
+
+    /// <summary>In our own words, rather than the parser's, which name the spot it reached in its own terms.</summary>
+    static string Flaw(string file, Exception failure) => failure.GetBaseException() switch
+    {
+        JsonException { LineNumber: { } line, BytePositionInLine: { } bytes } =>
+            $"its JSON goes wrong at line {line + 1}, column {ColumnOf(file, line, bytes)}",
+        FormatException => "its settings must stand between one pair of braces, { and }",
+        var refusal => refusal.Message,
+    };
+
+    /// <summary>The parser counts lines from 0 and a line's bytes; an editor counts from 1, and counts characters.</summary>
+    static long ColumnOf(string file, long line, long bytes)
+    {
+        var text = "";
+        Disk.Try(() => text = File.ReadLines(file).ElementAtOrDefault((int)line) ?? "");
+        var utf8 = Encoding.UTF8.GetBytes(text);
+        return Encoding.UTF8.GetCharCount(utf8, 0, (int)Math.Min(bytes, utf8.Length)) + 1;
     }
 
     /// <summary>The value stays out of the message, because some settings are keys.</summary>
@@ -77,7 +97,28 @@ public sealed record Settings : GameSettings
             ? string.IsNullOrEmpty(entry.Value) && entry.GetChildren().All(item => item.Value is not null)
             : entry.Value is not null && TypeDescriptor.GetConverter(type).IsValid(entry.Value);
         if (!fits)
-            throw CannotStartException.BadSetting($"the value of '{entry.Key}' is not one it can take");
+            throw CannotStartException.BadSetting($"the value of '{entry.Key}' is not one it can take: it takes {Takes(type, entry.Key)}");
+    }
+
+    static string Takes(Type type, string name) => type switch
+    {
+        _ when type == typeof(bool) => "true or false",
+        _ when type == typeof(int) || type == typeof(long) => "a whole number",
+        _ when type == typeof(float) || type == typeof(double) => "a number",
+        { IsArray: true } => $"a list, as [\"first\", \"second\"] in settings.json or --{name}:0 first --{name}:1 second",
+        _ => "a text",
+    };
+
+    /// <summary>The kinds of scene by their names' form, which says more than a list of over a hundred would.</summary>
+    static string SceneForms
+    {
+        get
+        {
+            var levels = LevelScene.Levels.Select(level => level.Scene).ToHashSet();
+            var others = GameScenes.All.Select(scene => scene.Name).Where(name => !levels.Contains(name));
+            return $"it takes {string.Join(", ", others)}, a level such as {World.Desert.SceneOf(12)} (world 0 to "
+                + $"{World.All.Count - 1}, then level 1 to {World.LevelCount}) or a competition such as {World.Jungle.CompetitionScene}";
+        }
     }
 
     static bool IsPlainFileName(string name) =>

@@ -6,15 +6,19 @@ namespace Tumbletrail.Desktop;
 /// <summary>The program's own output: its help, why it will not start, and the errors of a run.</summary>
 public static partial class Terminal
 {
-    const int StdError = -12;
+    const int StdInput = -10, StdOutput = -11, StdError = -12;
     const int ParentProcess = -1;
     const uint GenericWrite = 0x40000000, ShareWrite = 2, OpenExisting = 3;
 
     static readonly Lazy<bool> isThere = new(Find);
 
+    /// <summary>The three standard streams, as a set.</summary>
+    [Flags]
+    public enum Streams { None = 0, Input = 1, Output = 2, Error = 4 }
+
     /// <summary>
-    /// Whether stderr reaches a terminal, which someone who started the game from one reads. Asked for at the end, since
-    /// on Windows it may attach the game to the terminal that started it.
+    /// Whether someone at a terminal started the game, and so reads its line: one who sends stderr to a file or pipes
+    /// stdout on still sits at the terminal. Asked for at the end, since on Windows it may attach the game to that terminal.
     /// </summary>
     public static bool IsThere => isThere.Value;
 
@@ -28,20 +32,38 @@ public static partial class Terminal
     /// <summary>A line for the terminal, which a full disk may refuse as well when it is sent to a file.</summary>
     public static void Print(TextWriter terminal, object? line) => Disk.Try(() => terminal.WriteLine(line));
 
+    /// <summary>
+    /// A terminal on any of the three streams means a reader. A stream that was handed nothing at all, as on Windows to a
+    /// program for its desktop, may still have a terminal behind it: the one its caller runs in, if there is one to join.
+    /// </summary>
+    public static bool Reads(Streams terminals, Streams missing, Func<bool> joinCallers) =>
+        terminals != Streams.None || (missing != Streams.None && joinCallers());
+
     /// <summary>A damaged or missing content file is named by the message; a stack trace would only bury that.</summary>
     static bool IsOurBug(Exception? failure) => failure is not (null or InvalidDataException or FileNotFoundException);
 
     /// <summary>
-    /// On Linux and macOS stderr is a terminal or it is not: a desktop sends it to a file or a journal. A program for
-    /// Windows' desktop, as this one is, has no console at all, and gets no stderr unless its caller hands it one; when
-    /// the caller was a terminal, the game can still write to that.
+    /// On Linux and macOS each stream is a terminal or it is not: a desktop sends them to files or a journal. A program
+    /// for Windows' desktop, as this one is, has no console at all, and gets no streams unless its caller hands them;
+    /// when the caller was a terminal, the game can still write to that.
     /// </summary>
     static bool Find()
     {
-        if (!Console.IsErrorRedirected)
-            return true;
-        if (!OperatingSystem.IsWindows() || GetStdHandle(StdError) is not (0 or -1) || !AttachConsole(ParentProcess))
-            return false;
+        var terminals = (Console.IsInputRedirected ? 0 : Streams.Input) | (Console.IsOutputRedirected ? 0 : Streams.Output)
+            | (Console.IsErrorRedirected ? 0 : Streams.Error);
+        var missing = OperatingSystem.IsWindows() ? Missing() : Streams.None;
+        return Reads(terminals, missing, () => AttachConsole(ParentProcess) && (!missing.HasFlag(Streams.Error) || ErrorToConsole()));
+    }
+
+    static Streams Missing() =>
+        (IsMissing(StdInput) ? Streams.Input : 0) | (IsMissing(StdOutput) ? Streams.Output : 0)
+        | (IsMissing(StdError) ? Streams.Error : 0);
+
+    static bool IsMissing(int stream) => GetStdHandle(stream) is 0 or -1;
+
+    /// <summary>A stderr that the caller did not send elsewhere goes to its console, where the caller reads it.</summary>
+    static bool ErrorToConsole()
+    {
         var console = CreateFile("CONOUT$", GenericWrite, ShareWrite, 0, OpenExisting, 0, 0);
         if (console.IsInvalid)
             return false;

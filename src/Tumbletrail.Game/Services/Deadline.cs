@@ -18,19 +18,22 @@ public static class Deadline
     public static Action<T> For<T>(string what, T failure, Action<T> answer)
     {
         var open = true;
+        var expired = false;
 
         // The save manager's object lives for the whole run, so the deadline outlasts the scene that made the request.
         var expiry = SaveManager.Find().CallAfter(Seconds, () =>
         {
-            open = false;
+            (open, expired) = (false, true);
             Log.Warning($"The games service gave no answer to {what} within {Seconds} s.");
             answer(failure);
         });
         return result =>
         {
+            // A request that answers and then throws is told of its failure too, which changes nothing by then.
             if (!open)
             {
-                Log.Info($"The answer to {what} came after its deadline and is dropped.");
+                Log.Info(expired ? $"The answer to {what} came after its deadline and is dropped."
+                    : $"A later answer to {what} is dropped: the first has come already.");
                 return;
             }
             open = false;

@@ -77,19 +77,25 @@ public sealed class EndingTests : IDisposable
     [InlineData("", "no reason was given.")]
     public void A_reason_ends_in_one_full_stop(string reason, string sentence) => Assert.Equal(sentence, Ending.Sentence(reason));
 
-    [Fact]
-    public void The_box_breaks_its_lines_between_words_and_keeps_a_long_path_whole()
+    [Theory]
+    [InlineData("/home/someone/", 64, false)]
+    [InlineData(@"C:\Users\someone\AppData\Local\", 48, true)]
+    public void The_box_breaks_its_lines_between_words_and_a_long_path_only_where_the_box_would_cut_it(
+        string home, int lineLength, bool breakPaths)
     {
-        var path = "/home/someone/" + new string('x', 70);
+        var path = home + "Tumbletrail-" + new string('x', 30) + home[^1] + "saves-of-a-rather-long-name";
         var text = $"Tumbletrail is already running. Only one game at a time can use the saves in {path}, or each would"
             + " save over the other's progress.\n\nSwitch to the game that is open.";
 
-        var lines = MessageBox.Wrap(text).Split('\n');
+        var lines = MessageBox.Wrap(text, lineLength, breakPaths).Split('\n');
 
-        Assert.All(lines, line => Assert.True(line.Length <= 64 || line == $"{path},", line));
+        Assert.All(lines, line => Assert.True(line.Length <= lineLength || (!breakPaths && line == $"{path},"), line));
         Assert.Contains("", lines);
+        var folders = lines.Where(line => line.EndsWith('/') || line.EndsWith('\\')).ToList();
+        Assert.Equal(breakPaths, folders.Count > 1);
+        Assert.All(folders, folder => Assert.StartsWith(folder, path[path.IndexOf(folder, StringComparison.Ordinal)..]));
         Assert.Equal(text.Replace("\n", " ").Split(' ', StringSplitOptions.RemoveEmptyEntries),
-            string.Join(' ', lines).Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            string.Join(' ', lines).Replace("/ ", "/").Replace("\\ ", "\\").Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 
     string Told(Exception ending, string? log, bool terminal)

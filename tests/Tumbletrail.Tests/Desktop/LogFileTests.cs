@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tumbletrail.Desktop;
 
 namespace Tumbletrail.Tests.Desktop;
@@ -17,6 +18,30 @@ public class LogFileTests
         Assert.EndsWith("{line} 4999", File.ReadLines(Path.Combine(computer.DataDirectory, "game.log")).Last());
         var logs = new DirectoryInfo(computer.DataDirectory).GetFiles("*.log");
         Assert.InRange(logs.Sum(file => file.Length), 1, 3 * LogFile.SizeLimit);
+    }
+
+    [Fact]
+    public void Threads_that_log_at_once_across_a_roll_lose_and_mangle_no_line()
+    {
+        const int Threads = 8, Lines = 500;
+        using var computer = new Computer();
+        var path = Path.Combine(computer.DataDirectory, "game.log");
+        File.WriteAllText(path, new string('.', (int)LogFile.SizeLimit - 1000) + "\n");
+        using (var log = new LogFile(computer.DataDirectory))
+        {
+            Parallel.For(0, Threads, new() { MaxDegreeOfParallelism = Threads }, thread =>
+            {
+                for (var i = 0; i < Lines; i++)
+                    log.Write(new(Severity.Info, $"thread {thread} line {i} {new string('-', 200)}"));
+            });
+        }
+
+        var written = File.ReadLines(Path.ChangeExtension(path, "old.log")).Skip(1).Concat(File.ReadLines(path)).ToList();
+        var whole = new Regex("^\\S+ \\S+ INF (thread \\d+ line \\d+) -{200}$");
+        Assert.All(written, line => Assert.Matches(whole, line));
+        Assert.Equal(
+            Enumerable.Range(0, Threads).SelectMany(thread => Enumerable.Range(0, Lines).Select(i => $"thread {thread} line {i}")).Order(),
+            written.Select(line => whole.Match(line).Groups[1].Value).Order());
     }
 
     /// <summary>Nothing here guards a write, so this shows that the file sink swallows the refusal itself.</summary>

@@ -41,4 +41,23 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(culprit, refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
     }
+
+    [Theory]
+    [InlineData("{}", "--useSoftwareGl yes", "the value of 'useSoftwareGl' is not one it can take: it takes true or false")]
+    [InlineData("""{ "serviceIds": "a-secret-key" }""", "",
+        "the value of 'serviceIds' is not one it can take: it takes a list, as [\"first\", \"second\"] in settings.json "
+        + "or --serviceIds:0 first --serviceIds:1 second")]
+    [InlineData("""{ "appKey": { "k": "a-secret-key" } }""", "", "the value of 'appKey' is not one it can take: it takes a text")]
+    [InlineData("{}", "--firstScene Nowhere", "there is no scene 'Nowhere': it takes Splash, Start, Training2, PrototypeMenu, "
+        + "PrototypeLevel, a level such as Level212 (world 0 to 3, then level 1 to 25) or a competition such as CompetitionJungle")]
+    [InlineData("{\n  \"filename\": \"Jörg\" oops }", "", "cannot read {0}: its JSON goes wrong at line 2, column 22")]
+    [InlineData("{\n  \"filename\": \"x\",\n", "", "cannot read {0}: its JSON goes wrong at line 3, column 1")]
+    [InlineData("[1]", "", "cannot read {0}: its settings must stand between one pair of braces, { and }")]
+    public void A_refusal_says_what_the_setting_takes_and_where_the_file_goes_wrong_counting_from_1(
+        string json, string commandLine, string message)
+    {
+        var refusal = Assert.Throws<CannotStartException>(() => Read(json, commandLine));
+
+        Assert.Equal($"{message.Replace("{0}", Path.Combine(computer.DataDirectory, "settings.json"))} (see --help)", refusal.Message);
+    }
 }

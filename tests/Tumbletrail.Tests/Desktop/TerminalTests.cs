@@ -28,6 +28,30 @@ public class TerminalTests
         Assert.Contains(" at ", shown);
     }
 
+    /// <summary>Which streams are terminals, which were handed nothing, whether the caller's terminal can be joined.</summary>
+    public static TheoryData<Terminal.Streams, Terminal.Streams, bool, bool> Readers => new()
+    {
+        { Terminal.Streams.None, Terminal.Streams.None, true, false },
+        { Terminal.Streams.Error, Terminal.Streams.None, false, true },
+        { Terminal.Streams.Input | Terminal.Streams.Output, Terminal.Streams.None, false, true },
+        { Terminal.Streams.Output, Terminal.Streams.None, false, true },
+        { Terminal.Streams.Input, Terminal.Streams.None, false, true },
+        { Terminal.Streams.None, Terminal.Streams.Input | Terminal.Streams.Output | Terminal.Streams.Error, false, false },
+        { Terminal.Streams.None, Terminal.Streams.Input | Terminal.Streams.Output | Terminal.Streams.Error, true, true },
+        { Terminal.Streams.None, Terminal.Streams.Output, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void Someone_reads_the_line_when_any_stream_is_a_terminal_or_a_missing_one_leads_to_the_callers(
+        Terminal.Streams terminals, Terminal.Streams missing, bool callersCanBeJoined, bool reads)
+    {
+        var joined = false;
+
+        Assert.Equal(reads, Terminal.Reads(terminals, missing, () => joined = callersCanBeJoined));
+        Assert.Equal(missing != Terminal.Streams.None && terminals == Terminal.Streams.None && callersCanBeJoined, joined);
+    }
+
     [FullDiskFact]
     public void A_terminal_sent_to_a_full_disk_costs_its_lines_and_nothing_else() =>
         Assert.Null(Record.Exception(() =>

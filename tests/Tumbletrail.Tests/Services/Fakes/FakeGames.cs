@@ -13,6 +13,9 @@ sealed class FakeGames : IGamesClient, ISocial
     /// <summary>Answers inside the call, which a client may, rather than in a later frame.</summary>
     public bool AnswersInCall { get; set; }
 
+    /// <summary>A submission throws once it has answered, as a client may that fails on its way out.</summary>
+    public bool ThrowsOnceAnswered { get; set; }
+
     /// <summary>Whether a leaderboard accepts a score; null leaves it unanswered, and it may also throw.</summary>
     public Func<string, bool?> Accepts { get; set; } = _ => true;
 
@@ -39,6 +42,8 @@ sealed class FakeGames : IGamesClient, ISocial
         Scores.Add((leaderboardId, score));
         if (Accepts(leaderboardId) is { } accepted)
             Answer(() => done(accepted));
+        if (ThrowsOnceAnswered)
+            throw new IOException("the connection dropped");
     }
 
     public void ShowAchievements() => throw new InvalidOperationException("no achievements screen");

@@ -74,6 +74,19 @@ public sealed class SocialManagerTests : ServiceTest
     }
 
     [Fact]
+    public void A_submission_that_answers_in_the_call_and_then_throws_keeps_its_answer_and_is_not_called_late()
+    {
+        (client.AnswersInCall, client.ThrowsOnceAnswered) = (true, true);
+        Computer.WithSave(record => (record.oceanScore, record.reportScore) = (800, true));
+        using var game = StartHub();
+        game.Run(Deadline.Seconds + 1);
+
+        Assert.Equal((0, false), (SaveManager.Record.oceanScore, SaveManager.Record.reportScore));
+        Assert.Contains("A later answer to the score for deep=sea is dropped: the first has come already.", game.Messages);
+        Assert.DoesNotContain(game.Messages, message => message.Contains("deadline"));
+    }
+
+    [Fact]
     public void A_failed_sign_in_and_screens_that_throw_are_only_logged()
     {
         client.SignInResult = SignInStatus.Canceled;
