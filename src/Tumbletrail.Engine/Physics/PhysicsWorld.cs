@@ -72,7 +72,8 @@ internal sealed class PhysicsWorld
             twin.LinearVelocity = Theirs(body.Velocity + Gravity * body.GravityScale * seconds);
         }
 
-        world.Step(seconds);
+        lock (PhysicsRehearsal.Stepping)
+            world.Step(seconds);
 
         foreach (var body in Bodies)
         {

@@ -54,4 +54,29 @@ public class PhysicsTests
         Assert.Null(Physics.ColliderAt(new(0, 2)));
         Assert.Same(far, Physics.ColliderAt(new(3.5f, 0))?.Node);
     }
+
+    [Fact]
+    public void Compiling_ahead_beside_play_leaves_every_shot_where_it_would_land()
+    {
+        var warming = Precompiling.Start(typeof(PhysicsTests).Assembly);
+        var landings = new List<(float Y, int Contacts)>();
+        do
+            landings.Add(FastShotLanding());
+        while (!warming.IsCompleted);
+        landings.Add(FastShotLanding());
+
+        Assert.True(warming.IsCompletedSuccessfully, warming.Exception?.ToString());
+        Assert.Equal(1, landings[^1].Contacts);
+        Assert.All(landings, landing => Assert.Equal(landings[^1], landing));
+    }
+
+    /// <summary>Quick enough to cross the wall within a frame, so the library has to find the moment of impact.</summary>
+    (float Y, int Contacts) FastShotLanding()
+    {
+        story.Clear();
+        var shot = Disc("shot", 0).With(new PhysicsBody { GravityScale = 0, Velocity = new(0, 50) }, new Witness("shot", story));
+        using var game = TestGame.In(scene => scene.Add(new Node().Holding(shot, Disc("wall", 6))));
+        game.Step(30);
+        return (shot.Position.Y, story.Count(line => line == "shot hit wall"));
+    }
 }
