@@ -84,8 +84,16 @@ for size in "1 1" "690 40" "30 1000" "600 800"; do
   xdotool windowmove "$window" 0 0 windowsize "$window" $size sleep 0.3
 done
 await shows_a_picture
+# Grown, the window shows the whole picture at once, stretched from the images it had until those of its size are made:
+# the strip along its new bottom edge, which the frame of the size before never reached, is the level's and not black.
+began=$(date +%s%N)
+xdotool windowsize "$window" 690 1060
+until (($(look 500x50+97+1000 %k) > 50)); do
+  (($(date +%s%N) - began < 500000000)) || fail "half a second after the window grew, its new part was still empty"
+done
+echo "  whole $((($(date +%s%N) - began) / 1000000)) ms after the window grew"
 stop INT
-passed "without GL and without a sound device, resized to anything; Ctrl+C exits cleanly"
+passed "without GL and without a sound device, resized to anything, and whole within half a second of growing; Ctrl+C exits cleanly"
 
 # Under Xvfb GL is always a software one, which the game takes only when told to.
 start SDL_AUDIO_DRIVER=none "$program" --dataDirectory "$data" --firstScene Level01 --useSoftwareGl true

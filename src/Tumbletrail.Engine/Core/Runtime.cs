@@ -72,6 +72,15 @@ public sealed class Runtime : IDisposable
     public void DrawAfresh(Surface surface) => Renderer.Draw(surface, Graph, afresh: true);
 
     /// <summary>
+    /// Draws the frame as a game just started at this size would, with every image made for it and nothing kept, and
+    /// leaves everything as it was: what a frame drawn from stretched stand-ins after a resize is on its way to.
+    /// </summary>
+    public void DrawAsNew(Surface surface) => Renderer.DrawAsNew(surface, Graph);
+
+    /// <summary>Waits for the images that a resize has set in the making, so that the next frame takes them on.</summary>
+    public void AwaitImages() => Renderer.AwaitMaking();
+
+    /// <summary>
     /// Whether what held still is drawn from a picture of it, which is quicker on the processor. Off, every frame is drawn
     /// afresh, and the pictures kept so far are let go.
     /// </summary>

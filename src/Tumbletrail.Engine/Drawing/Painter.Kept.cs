@@ -29,9 +29,10 @@ internal sealed partial class Painter
 
     /// <summary>
     /// A graphics card draws as quickly as it would lay a picture on, so only the processor keeps them; and only while
-    /// drawing to the screen, since whatever else is being drawn is itself drawn once or only noted.
+    /// drawing to the screen, since whatever else is being drawn is itself drawn once or only noted; and never of images
+    /// that stand in for others.
     /// </summary>
-    bool CanKeep => Keeps && Painting == Painting.Keeping && rasters.Target.Context is null;
+    bool CanKeep => Keeps && Painting == Painting.Keeping && rasters.Target.Context is null && !rasters.Stretches;
 
     /// <summary>Starts a frame on the screen's canvas, keeping or drawing everything afresh.</summary>
     public void BeginFrame(SKCanvas screen, Painting painting)

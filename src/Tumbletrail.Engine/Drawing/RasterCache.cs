@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tumbletrail.Engine;
 
 /// <summary>Sprites as ready-made images at the sizes shown. They last across scenes, until room is needed.</summary>
-internal sealed class RasterCache : IDisposable
+internal sealed partial class RasterCache : IDisposable
 {
     const int LongestSide = 8192;
 
@@ -23,10 +23,13 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The surface of the frame being drawn, which the images are made for.</summary>
     public Surface Target => target;
 
-    public void BeginFrame(Surface surface)
+    /// <param name="afresh">A frame drawn again, which must show what the one before it did.</param>
+    public void BeginFrame(Surface surface, bool afresh = false)
     {
         target = surface;
         frame++;
+        if (!afresh)
+            TakeMade();
     }
 
     /// <summary>
@@ -41,6 +44,9 @@ internal sealed class RasterCache : IDisposable
         var key = (sprite, (int)size.X, (int)size.Y, tint);
         if (!entries.TryGetValue(key, out var entry))
         {
+            var plainIsMade = tint is not null && entries.ContainsKey(key with { tint = null });
+            if (!plainIsMade && StandInFor(sprite, key.Item2, key.Item3, tint) is { } stretched)
+                return stretched;
             if (wanted is not null && !entries.ContainsKey(key with { tint = null }))
             {
                 wanted.Add((sprite, key.Item2, key.Item3));
@@ -108,12 +114,21 @@ internal sealed class RasterCache : IDisposable
 
     public void Release(long size) => keptBytes -= size;
 
+    /// <summary>Lets every image go; <see cref="Resize"/> keeps some to stand in for the new ones.</summary>
     public void Dispose()
     {
         foreach (var entry in entries.Values)
             entry.Image.Dispose();
         entries.Clear();
         bytes = 0;
+    }
+
+    /// <summary>Lets the stand-ins and whatever is being made go as well.</summary>
+    public void Close()
+    {
+        Abandon();
+        ForgetStandIns();
+        Dispose();
     }
 
     static SKImage StandInImage()

@@ -4,12 +4,13 @@ using SkiaSharp;
 namespace Tumbletrail.Engine;
 
 /// <summary>Draws a frame: the world through the camera, then the canvases, letterboxed on any surface.</summary>
-internal sealed class Renderer : IDisposable
+internal sealed partial class Renderer : IDisposable
 {
     /// <summary>How far an outline, an accent or a swollen button may stand out of its box, in canvas units.</summary>
     const float Overhang = 24;
 
     static readonly SKColor Bars = new(0x1c, 0x12, 0x0c);
+    static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
     static readonly Comparison<WorldDrawable> BackToFront = (a, b) => (a.Order, a.Arrival).CompareTo((b.Order, b.Arrival));
     static readonly Action<Painter, (Renderer, Box, Matrix3x2)> DrawItself =
         static (_, it) => it.Item1.DrawBoxItself(it.Item2, it.Item3);
@@ -17,9 +18,9 @@ internal sealed class Renderer : IDisposable
     static readonly Action<Painter, (Renderer, Bounds, Matrix3x2)> DrawScenery =
         static (_, it) => it.Item1.DrawDrawables(it.Item2, it.Item3, scenery: true);
 
-    readonly RasterCache rasters = new();
-    readonly Painter painter;
     readonly List<WorldDrawable> drawables = [];
+    RasterCache rasters = new();
+    Painter painter;
     long arrivals;
     bool sorted;
     Vector2 pictureSize;
@@ -59,20 +60,52 @@ internal sealed class Renderer : IDisposable
     {
         var picture = Screen.Letterbox(new(surface.Width, surface.Height));
         var resized = picture.Size != pictureSize;
+        var stretched = false;
         if (resized)
         {
             painter.ForgetKept();
-            rasters.Dispose();
+            stretched = rasters.Resize();
+            if (stretched)
+                StretchScenery();
         }
         pictureSize = picture.Size;
-        rasters.BeginFrame(surface);
+        rasters.BeginFrame(surface, afresh);
 
         // A new scene or size wants many images at once, which are made side by side before the frame is drawn.
-        if (!afresh && (resized || graph.Scene != scene))
+        if (!afresh && ((resized && !stretched) || graph.Scene != scene))
             Gather(surface, picture, graph);
         scene = graph.Scene;
         DrawFrame(surface.Canvas, picture, graph, afresh ? Painting.Afresh : Painting.Keeping);
+        if (!afresh)
+            rasters.EndFrame(whole: oldScenery is null);
         surface.Flush();
+    }
+
+    /// <summary>Draws the frame as a renderer new to it would: every image made at this size, and nothing kept.</summary>
+    public void DrawAsNew(Surface surface, SceneGraph graph)
+    {
+        var mine = (rasters, painter, pictureSize, scene, scenery, sceneryView, oldScenery, sceneryMaking, sceneryMakingView);
+        rasters = new();
+        painter = new(rasters) { Keeps = false };
+        (pictureSize, scene, scenery, sceneryView, oldScenery, sceneryMaking) = (default, null, null, default, null, null);
+        try
+        {
+            Draw(surface, graph);
+        }
+        finally
+        {
+            ForgetScenery();
+            rasters.Close();
+            painter.Dispose();
+            (rasters, painter, pictureSize, scene, scenery, sceneryView, oldScenery, sceneryMaking, sceneryMakingView) = mine;
+        }
+    }
+
+    /// <summary>Waits for the images being made at a new size; for whoever must know what the next frame will show.</summary>
+    public void AwaitMaking()
+    {
+        rasters.AwaitMaking();
+        sceneryMaking?.Wait();
     }
 
     void Gather(Surface surface, Bounds picture, SceneGraph graph)
@@ -103,7 +136,7 @@ internal sealed class Renderer : IDisposable
     {
         ForgetScenery();
         painter.ForgetKept();
-        rasters.Dispose();
+        rasters.Close();
         painter.Dispose();
     }
 
@@ -122,36 +155,19 @@ internal sealed class Renderer : IDisposable
         // Gathered, the scenery is only drawn through, since a picture of it made from stand-ins would be kept.
         if (rasters.Gathers && view != sceneryView)
             painter.Aside(canvas, Painting.Scenery, (this, visible, view), DrawScenery);
+        else if (rasters.Stretches && oldScenery is not null && view != sceneryView)
+            MakeSceneryMeanwhile(visible, view);
         else if (view != sceneryView)
-            BakeScenery(visible, view);
+        {
+            scenery?.Dispose();
+            (scenery, sceneryView) = (BakeScenery(visible, view), view);
+        }
+
         if (scenery is not null)
             canvas.DrawImage(scenery, corner.X, corner.Y, SKSamplingOptions.Default);
+        else if (oldScenery is not null)
+            canvas.DrawImage(oldScenery, SKRect.Create(corner.X, corner.Y, pictureSize.X, pictureSize.Y), Stretch);
         DrawDrawables(visible, view * Matrix3x2.CreateTranslation(corner), scenery: false);
-    }
-
-    void BakeScenery(Bounds visible, Matrix3x2 view)
-    {
-        ForgetScenery();
-        sceneryView = view;
-        if (!drawables.Exists(static drawable => drawable.IsScenery))
-            return;
-        // Drawn from outlines, it is the costliest picture of a scene, so its drawing is noted once and then played
-        // back in bands on every core.
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(pictureSize.X, pictureSize.Y), useRTree: true);
-        painter.Aside(canvas, Painting.Scenery, (this, visible, view), DrawScenery);
-        using var drawing = recorder.EndRecording();
-        scenery = Bands.Rasterise((int)pictureSize.X, (int)pictureSize.Y, (band, top) =>
-        {
-            band.Translate(0, -top);
-            band.DrawPicture(drawing);
-        });
-    }
-
-    void ForgetScenery()
-    {
-        scenery?.Dispose();
-        (scenery, sceneryView) = (null, default);
     }
 
     void DrawDrawables(Bounds visible, Matrix3x2 view, bool scenery)

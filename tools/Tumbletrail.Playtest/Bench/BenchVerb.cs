@@ -92,6 +92,8 @@ public static class BenchVerb
         game.Open(GameScenes.All[0].Name);
         game.Runtime.Draw(surface);
         Sprite.ReadAhead().Wait();
+        // And compiles the code of play meanwhile, which the splash has started.
+        Precompiling.Start(typeof(BenchVerb).Assembly).Wait();
         var slowest = GameScenes.All.Select(scene => (scene.Name, Ms: LoadTime(game, surface, scene.Name)))
             .MaxBy(load => load.Ms);
 
@@ -106,7 +108,7 @@ public static class BenchVerb
         var play = new LevelPlay(game, Player.Named("steady", seed));
         var counts = new List<int>();
         var keptBefore = game.Runtime.KeptTally;
-        var level = Measure(game, surface, play.Step, () => counts.Add(VisibleBalls()));
+        var level = Measure(game, surface, play.Play, () => counts.Add(VisibleBalls()), play.Move);
         var kept = game.Runtime.KeptTally;
         var (resizeMs, sharpMs) = resize ? Resize(game, play, width, height) : (0, 0);
 
@@ -141,9 +143,10 @@ public static class BenchVerb
     }
 
     /// <summary>
-    /// Plays on at a smaller size, then grows the window to the size measured and plays a second more at the window's
-    /// rate: the slowest of those frames, and how long it took until a frame looked as one drawn afresh with every image
-    /// made. Drawing that to compare costs time that a player's frames do not, so the clock stops meanwhile.
+    /// Plays on at a smaller size, then grows the window to the size measured and draws a second more at the window's
+    /// rate: the slowest of those frames, and how long it took until a frame was just as a game started at that size
+    /// draws it. The game holds still meanwhile, so that one picture drawn as new is what every frame is on its way to;
+    /// the clock stops while a frame is compared with it.
     /// </summary>
     static (double SlowestMs, double? SharpMs) Resize(HeadlessGame game, LevelPlay play, int width, int height)
     {
@@ -157,20 +160,19 @@ public static class BenchVerb
         }
 
         using var surface = Surface.Bitmap(width, height);
-        using var afresh = Surface.Bitmap(width, height);
+        using var asNew = Surface.Bitmap(width, height);
+        game.Runtime.DrawAsNew(asNew);
         var (slowest, sharp, clock) = (0.0, (double?)null, Stopwatch.StartNew());
         for (var frame = 0; frame < FramesAfterResize; frame++)
         {
             var start = clock.Elapsed;
-            play.Step();
             game.Runtime.Draw(surface);
             var took = clock.Elapsed - start;
             slowest = Math.Max(slowest, took.TotalMilliseconds);
             if (sharp is null)
             {
                 clock.Stop();
-                game.Runtime.DrawAfresh(afresh);
-                if (surface.Compare(afresh, Rounding).First is null)
+                if (surface.Compare(asNew, Rounding).First is null)
                     sharp = clock.Elapsed.TotalMilliseconds;
                 clock.Start();
             }
@@ -182,11 +184,13 @@ public static class BenchVerb
         return (slowest, sharp);
     }
 
-    static List<Frame> Measure(HeadlessGame game, Surface surface, Action step, Action? afterwards = null)
+    /// <param name="beforehand">What the bot thinks before the frame, which no player's frame pays for.</param>
+    static List<Frame> Measure(HeadlessGame game, Surface surface, Action step, Action? afterwards = null, Action? beforehand = null)
     {
         var frames = new List<Frame>(Frames);
         while (frames.Count < Frames)
         {
+            beforehand?.Invoke();
             var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             step();
             var update = Stopwatch.GetElapsedTime(start);

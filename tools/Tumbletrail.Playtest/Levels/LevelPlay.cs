@@ -51,8 +51,20 @@ public sealed class LevelPlay
     /// <summary>Plays one frame.</summary>
     public void Step()
     {
+        Move();
+        Play();
+    }
+
+    /// <summary>What the player does before a frame: aims, presses or lets go, or waits.</summary>
+    public void Move()
+    {
         if (Result is null && --framesToWait <= 0 && hand.MoveNext())
             framesToWait = hand.Current;
+    }
+
+    /// <summary>The frame after <see cref="Move"/>, without the player's own thinking.</summary>
+    public void Play()
+    {
         game.Step();
         framesPlayed += BallChainManager.gamePaused ? 0 : 1;
     }

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Tumbletrail.Engine;
+
+// The scenery: what never moves in the world, drawn once into a picture of the whole view.
+internal sealed partial class Renderer
+{
+    /// <summary>The scenery of the size before, stretched in place of the one being made meanwhile.</summary>
+    SKImage? oldScenery;
+
+    Task<SKImage>? sceneryMaking;
+    Matrix3x2 sceneryMakingView;
+
+    /// <summary>Null where the world has no scenery.</summary>
+    SKImage? BakeScenery(Bounds visible, Matrix3x2 view) => NoteScenery(visible, view) is { } drawing ? Played(drawing) : null;
+
+    /// <summary>
+    /// Drawn from outlines, the scenery is the costliest picture of a scene, so its drawing is noted once and then
+    /// played back in bands on every core.
+    /// </summary>
+    SKPicture? NoteScenery(Bounds visible, Matrix3x2 view)
+    {
+        if (!drawables.Exists(static drawable => drawable.IsScenery))
+            return null;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(pictureSize.X, pictureSize.Y), useRTree: true);
+        painter.Aside(canvas, Painting.Scenery, (this, visible, view), DrawScenery);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Plays the scenery's drawing back into an image, and lets the drawing go.</summary>
+    SKImage Played(SKPicture drawing)
+    {
+        using (drawing)
+        {
+            return Bands.Rasterise((int)pictureSize.X, (int)pictureSize.Y, (band, top) =>
+            {
+                band.Translate(0, -top);
+                band.DrawPicture(drawing);
+            });
+        }
+    }
+
+    /// <summary>
+    /// Takes on the scenery made for this view, or starts making it on other cores once the images that it is drawn
+    /// from are all of this size; meanwhile the old one is stretched.
+    /// </summary>
+    void MakeSceneryMeanwhile(Bounds visible, Matrix3x2 view)
+    {
+        if (sceneryMaking is { IsCompleted: true } made && sceneryMakingView == view)
+        {
+            sceneryMaking = null;
+            (scenery, sceneryView) = (made.Result, view);
+            oldScenery?.Dispose();
+            oldScenery = null;
+            return;
+        }
+        if (sceneryMaking is not null)
+            return;
+        var standIns = rasters.StandInsDrawn;
+        var drawing = NoteScenery(visible, view);
+        // Noted with a stand-in, the scenery would keep it; the images that it asked for are on their way.
+        if (drawing is null || rasters.StandInsDrawn != standIns)
+        {
+            drawing?.Dispose();
+            return;
+        }
+        sceneryMakingView = view;
+        sceneryMaking = Task.Run(() => Played(drawing));
+    }
+
+    /// <summary>At a resize, the scenery shown so far stands in until the new one is made.</summary>
+    void StretchScenery()
+    {
+        if (oldScenery is null)
+            oldScenery = scenery;
+        else
+            scenery?.Dispose();
+        (scenery, sceneryView) = (null, default);
+        DropSceneryMaking();
+    }
+
+    void ForgetScenery()
+    {
+        scenery?.Dispose();
+        oldScenery?.Dispose();
+        (scenery, sceneryView, oldScenery) = (null, default, null);
+        DropSceneryMaking();
+    }
+
+    void DropSceneryMaking()
+    {
+        sceneryMaking?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        sceneryMaking = null;
+    }
+}
