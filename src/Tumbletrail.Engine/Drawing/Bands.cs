@@ -24,4 +24,19 @@ internal static class Bands
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    /// <summary>Whether every pixel of a picture in memory is opaque; false for none.</summary>
+    public static bool IsOpaque(SKImage? image)
+    {
+        using var pixels = image?.PeekPixels();
+        if (pixels is null)
+            return false;
+        // Alpha is the top byte of each pixel, whatever the order of the colours.
+        foreach (var pixel in pixels.GetPixelSpan<uint>())
+        {
+            if (pixel < 0xff000000)
+                return false;
+        }
+        return true;
+    }
 }

@@ -8,6 +8,9 @@ internal sealed partial class Renderer
     /// <summary>The scenery of the size before, stretched in place of the one being made meanwhile.</summary>
     SKImage? oldScenery;
 
+    /// <summary>Whether the scenery covers every pixel of the picture, so that nothing under it shows.</summary>
+    bool sceneryCovers;
+
     Task<SKImage>? sceneryMaking;
     Matrix3x2 sceneryMakingView;
 
@@ -51,6 +54,7 @@ internal sealed partial class Renderer
         {
             sceneryMaking = null;
             (scenery, sceneryView) = (made.Result, view);
+            sceneryCovers = Bands.IsOpaque(scenery);
             oldScenery?.Dispose();
             oldScenery = null;
             return;

@@ -11,6 +11,7 @@ internal sealed partial class Renderer : IDisposable
 
     static readonly SKColor Bars = new(0x1c, 0x12, 0x0c);
     static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
+    static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
     static readonly Comparison<WorldDrawable> BackToFront = (a, b) => (a.Order, a.Arrival).CompareTo((b.Order, b.Arrival));
     static readonly Action<Painter, (Renderer, Box, Matrix3x2)> DrawItself =
         static (_, it) => it.Item1.DrawBoxItself(it.Item2, it.Item3);
@@ -84,7 +85,7 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Draws the frame as a renderer new to it would: every image made at this size, and nothing kept.</summary>
     public void DrawAsNew(Surface surface, SceneGraph graph)
     {
-        var mine = (rasters, painter, pictureSize, scene, scenery, sceneryView, oldScenery, sceneryMaking, sceneryMakingView);
+        var mine = (rasters, painter, pictureSize, scene, scenery, sceneryView, sceneryCovers, oldScenery, sceneryMaking, sceneryMakingView);
         rasters = new();
         painter = new(rasters) { Keeps = false };
         (pictureSize, scene, scenery, sceneryView, oldScenery, sceneryMaking) = (default, null, null, default, null, null);
@@ -97,7 +98,7 @@ internal sealed partial class Renderer : IDisposable
             ForgetScenery();
             rasters.Close();
             painter.Dispose();
-            (rasters, painter, pictureSize, scene, scenery, sceneryView, oldScenery, sceneryMaking, sceneryMakingView) = mine;
+            (rasters, painter, pictureSize, scene, scenery, sceneryView, sceneryCovers, oldScenery, sceneryMaking, sceneryMakingView) = mine;
         }
     }
 
@@ -118,11 +119,17 @@ internal sealed partial class Renderer : IDisposable
     {
         painter.BeginFrame(canvas, painting);
         canvas.ResetMatrix();
-        canvas.Clear(Bars);
+        var area = new SKRect(picture.Min.X, picture.Min.Y, picture.Max.X, picture.Max.Y);
         canvas.Save();
-        canvas.ClipRect(new SKRect(picture.Min.X, picture.Min.Y, picture.Max.X, picture.Max.Y));
+        canvas.ClipRect(area, SKClipOperation.Difference);
+        canvas.Clear(Bars);
+        canvas.Restore();
+        canvas.Save();
+        canvas.ClipRect(area);
         if (graph.Camera is { } camera)
             DrawWorld(canvas, camera.View, picture.Min);
+        else
+            canvas.Clear(Bars);
 
         painter.PixelsPerUnit = pictureSize / Screen.Size;
         var view = ViewOf(new(Vector2.Zero, Screen.Size)) * Matrix3x2.CreateTranslation(picture.Min);
@@ -161,10 +168,15 @@ internal sealed partial class Renderer : IDisposable
         {
             scenery?.Dispose();
             (scenery, sceneryView) = (BakeScenery(visible, view), view);
+            sceneryCovers = Bands.IsOpaque(scenery);
         }
 
+        // Scenery that covers the whole picture is copied over what the last frame left there; anything else is drawn
+        // over the bars' colour, as the rest of the window is.
+        if (!sceneryCovers || scenery is null)
+            canvas.Clear(Bars);
         if (scenery is not null)
-            canvas.DrawImage(scenery, corner.X, corner.Y, SKSamplingOptions.Default);
+            canvas.DrawImage(scenery, corner.X, corner.Y, SKSamplingOptions.Default, sceneryCovers ? Copying : null);
         else if (oldScenery is not null)
             canvas.DrawImage(oldScenery, SKRect.Create(corner.X, corner.Y, pictureSize.X, pictureSize.Y), Stretch);
         DrawDrawables(visible, view * Matrix3x2.CreateTranslation(corner), scenery: false);
