@@ -16,28 +16,46 @@ fi
 step() { printf '\n== %s\n' "$*"; }
 playtest() { dotnet run -c Release --no-build --project tools/Tumbletrail.Playtest -- "$@"; }
 
+# Runs the functions named at once, each into a log of its own, then shows the logs in order; fails if any failed.
+side_by_side() {
+  local logs name status=0
+  local -A pids
+  logs=$(mktemp -d)
+  for name in "$@"; do
+    "$name" >"$logs/$name" 2>&1 &
+    pids[$name]=$!
+  done
+  for name in "$@"; do
+    printf -- '-- %s\n' "${name//_/ }"
+    wait "${pids[$name]}" || status=$?
+    cat "$logs/$name"
+  done
+  rm -rf "$logs"
+  return "$status"
+}
+
 step Build
 dotnet build -c Release
 
 step Style
 dotnet format --no-restore --verify-no-changes
 
-step Tests
-dotnet test -c Release --no-build
-
-step The whole game, played by a bot and abused by a monkey
-playtest campaign
-playtest monkey --minutes 100 --workers 4
+unit_tests() { dotnet test -c Release --no-build; }
+whole_game() {
+  playtest campaign
+  playtest monkey --minutes 100 --workers 4
+}
+step "Tests, and beside them the whole game, played by a bot and abused by a monkey"
+side_by_side unit_tests whole_game
 
 step Kept pictures against drawing afresh, in every frame of real play at four sizes
 # The usual three, and a common monitor's, where the picture's edges fall on other fractions of a pixel.
 playtest kept --sizes 2560x1440,608x1080,540x960,1280x720
 
-step The published game in a window
+step The published game in a window, and beside it the Windows folder under Wine
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
-tests/window.sh artifacts/published/Tumbletrail
-
-step The Windows folder under Wine
 # Built apart, so that restoring for Windows leaves this system's build as it was.
 dotnet publish src/Tumbletrail.Desktop -r win-x64 --artifacts-path artifacts/build-win-x64 -o artifacts/win-x64
-tests/wine.sh artifacts/win-x64/Tumbletrail.exe
+in_a_window() { tests/window.sh artifacts/published/Tumbletrail; }
+under_wine() { tests/wine.sh artifacts/win-x64/Tumbletrail.exe; }
+side_by_side in_a_window under_wine

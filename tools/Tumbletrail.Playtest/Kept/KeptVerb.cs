@@ -27,6 +27,12 @@ public static class KeptVerb
     /// </summary>
     static readonly (int Width, int Height)[] Sizes = [(608, 1080), (540, 960), (1280, 720)];
 
+    /// <summary>
+    /// Workers that share a leg at a size, each drawing its own stretches of it and only playing the rest, so that the
+    /// longest leg at the largest size does not hold up the whole check.
+    /// </summary>
+    const int Parts = 3;
+
     /// <summary>The most pixels that a side may have: more than any screen, and few enough for memory.</summary>
     const int LongestSide = 8192;
 
@@ -54,12 +60,13 @@ public static class KeptVerb
         // The costliest size first, as the longest leg comes first: the picture's height within the window tells.
         var sizes = (options.Sizes("sizes", LongestSide) ?? Sizes)
             .OrderByDescending(size => Math.Min(size.Height, size.Width * Screen.Height / Screen.Width)).ToArray();
-        var jobs = only.SelectMany(leg => sizes.Select(size => new Job(leg, size.Width, size.Height, pictures))).ToList();
+        var jobs = only.SelectMany(leg => sizes.SelectMany(size => Enumerable.Range(0, Parts)
+            .Select(part => new Job(leg, size.Width, size.Height, part, pictures)))).ToList();
         var results = Workers.Run<Job, Result>(WorkerVerb, jobs, options.Number("workers", Environment.ProcessorCount, least: 1));
         foreach (var (job, result) in jobs.Zip(results))
         {
             var size = $"{job.Width}x{job.Height}";
-            Console.WriteLine($"{job.Leg,-16} {size,-9} {result.Frames,6} frames, {result.Laid,6} laid on, {result.Baked,4} made,"
+            Console.WriteLine($"{job.Leg,-16} {size,-9} {job.Part + 1}/{Parts} {result.Frames,6} frames, {result.Laid,6} laid on, {result.Baked,4} made,"
                 + $" largest difference {result.Largest}/255, {result.Seconds:F0} s");
             if (result.Failure is not null)
                 Console.Error.WriteLine($"{job.Leg} at {size}: {result.Failure}");
@@ -86,8 +93,8 @@ public static class KeptVerb
     {
         var start = Stopwatch.GetTimestamp();
         var size = $"{job.Width}x{job.Height}";
-        var pictures = job.Pictures is null ? null : Path.Combine(job.Pictures, $"{job.Leg}-{size}");
-        using var twice = new Twice(job.Width, job.Height, pictures);
+        var pictures = job.Pictures is null ? null : Path.Combine(job.Pictures, $"{job.Leg}-{size}-{job.Part + 1}");
+        using var twice = new Twice(job.Width, job.Height, job.Part, Parts, pictures);
         try
         {
             new Tour("En", (_, _) => { }, twice.Watch).Walk(job.Leg);
@@ -100,7 +107,7 @@ public static class KeptVerb
             Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 
-    sealed record Job(string Leg, int Width, int Height, string? Pictures);
+    sealed record Job(string Leg, int Width, int Height, int Part, string? Pictures);
 
     sealed record Result(int Frames, long Laid, long Baked, int Largest, string? Failure, double Seconds);
 }

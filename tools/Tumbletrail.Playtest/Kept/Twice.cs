@@ -1,12 +1,23 @@
 namespace Tumbletrail.Playtest.Kept;
 
-/// <summary>Draws every frame of a game twice, with the kept pictures and without, and notes the first where they part.</summary>
+/// <summary>
+/// Draws every frame of a game twice, with the kept pictures and without, and notes the first where they part; or the
+/// frames of every stretch that is its part, where several share the game, and only plays the others.
+/// </summary>
 /// <param name="pictures">Where to save both drawings of that frame, as the beginning of two file names, if anywhere.</param>
-public sealed class Twice(int width, int height, string? pictures) : IDisposable
+public sealed class Twice(int width, int height, int part, int parts, string? pictures) : IDisposable
 {
+    /// <summary>
+    /// Five seconds of play: what is kept across a stretch not drawn is still told apart by its look, as after a frame
+    /// drawn with keeping off.
+    /// </summary>
+    const int Stretch = 300;
+
     readonly Surface kept = Surface.Bitmap(width, height);
     readonly Surface afresh = Surface.Bitmap(width, height);
     readonly Dictionary<Runtime, KeptTally> tallies = [];
+
+    int played;
 
     public int Frames { get; private set; }
 
@@ -30,6 +41,8 @@ public sealed class Twice(int width, int height, string? pictures) : IDisposable
 
     void Draw(Runtime runtime)
     {
+        if (played++ / Stretch % parts != part)
+            return;
         runtime.Draw(kept);
         runtime.DrawAfresh(afresh);
         tallies[runtime] = runtime.KeptTally;
