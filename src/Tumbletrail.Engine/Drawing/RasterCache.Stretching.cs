@@ -11,7 +11,7 @@ internal sealed partial class RasterCache
     /// <summary>Images that a frame drew a stand-in for, to be made at the size asked for.</summary>
     readonly HashSet<(Sprite Sprite, int Width, int Height)> awaited = [];
 
-    Task<(Sprite Sprite, int Width, int Height, SKImage Image)[]>? making;
+    Task<((Sprite Sprite, int Width, int Height)[] Wanted, SKImage[] Images)>? making;
     bool drewStandIn, lastDrewStandIn;
 
     /// <summary>How many times a stand-in was drawn, so that a drawing can tell whether it met one.</summary>
@@ -73,19 +73,8 @@ internal sealed partial class RasterCache
             Log.Error($"The images for a new size could not be made: {failure.GetBaseException().Message}");
             return;
         }
-        foreach (var (sprite, width, height, image) in made.Result)
-        {
-            var key = (sprite, width, height, (SKColorFilter?)null);
-            if (entries.ContainsKey(key))
-            {
-                image.Dispose();
-                continue;
-            }
-            MakeRoom(0);
-            var raster = new Raster(image, target) { LastFrame = frame };
-            entries[key] = raster;
-            bytes += raster.Bytes;
-        }
+        foreach (var (asked, image) in made.Result.Wanted.Zip(made.Result.Images))
+            TakeOn(asked, image);
     }
 
     /// <summary>Starts making what the frame drew stand-ins for, and lets the stand-ins go once nothing needed one.</summary>
@@ -98,14 +87,7 @@ internal sealed partial class RasterCache
         {
             var wanted = awaited.ToArray();
             awaited.Clear();
-            making = Task.Run(() =>
-            {
-                var images = new (Sprite, int, int, SKImage)[wanted.Length];
-                Parallel.For(0, wanted.Length, i =>
-                    images[i] = (wanted[i].Sprite, wanted[i].Width, wanted[i].Height,
-                        wanted[i].Sprite.Rasterise(wanted[i].Width, wanted[i].Height)));
-                return images;
-            });
+            making = Task.Run(() => (wanted, RasteriseAll(wanted)));
         }
         else if (whole && IsWhole)
             ForgetStandIns();
@@ -124,8 +106,8 @@ internal sealed partial class RasterCache
         making = null;
         stale.ContinueWith(static done =>
         {
-            foreach (var made in done.Result)
-                made.Image.Dispose();
+            foreach (var image in done.Result.Images)
+                image.Dispose();
         }, TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 

@@ -85,15 +85,31 @@ internal sealed partial class RasterCache : IDisposable
             standIn = null;
         }
 
-        var images = new SKImage[missing.Count];
-        Parallel.For(0, missing.Count, i => images[i] = missing[i].Sprite.Rasterise(missing[i].Width, missing[i].Height));
-        for (var i = 0; i < missing.Count; i++)
+        foreach (var (asked, image) in missing.Zip(RasteriseAll(missing)))
+            TakeOn(asked, image);
+    }
+
+    /// <summary>Makes the plain images on every core at once, in the order asked for.</summary>
+    static SKImage[] RasteriseAll(IReadOnlyList<(Sprite Sprite, int Width, int Height)> wanted)
+    {
+        var images = new SKImage[wanted.Count];
+        Parallel.For(0, wanted.Count, i => images[i] = wanted[i].Sprite.Rasterise(wanted[i].Width, wanted[i].Height));
+        return images;
+    }
+
+    /// <summary>Takes on a plain image made apart from the frame, unless one of it was made meanwhile.</summary>
+    void TakeOn((Sprite Sprite, int Width, int Height) made, SKImage image)
+    {
+        var key = (made.Sprite, made.Width, made.Height, (SKColorFilter?)null);
+        if (entries.ContainsKey(key))
         {
-            MakeRoom(0);
-            var raster = new Raster(images[i], target) { LastFrame = frame };
-            entries[(missing[i].Sprite, missing[i].Width, missing[i].Height, null)] = raster;
-            bytes += raster.Bytes;
+            image.Dispose();
+            return;
         }
+        MakeRoom(0);
+        var raster = new Raster(image, target) { LastFrame = frame };
+        entries[key] = raster;
+        bytes += raster.Bytes;
     }
 
     /// <summary>Makes room for a kept picture of that many bytes, if the budget has it once older images have gone.</summary>

@@ -53,8 +53,7 @@ internal sealed partial class Renderer
         if (sceneryMaking is { IsCompleted: true } made && sceneryMakingView == view)
         {
             sceneryMaking = null;
-            (scenery, sceneryView) = (made.Result, view);
-            sceneryCovers = Bands.IsOpaque(scenery);
+            ShowScenery(made.Result, view);
             oldScenery?.Dispose();
             oldScenery = null;
             return;
@@ -71,6 +70,13 @@ internal sealed partial class Renderer
         }
         sceneryMakingView = view;
         sceneryMaking = Task.Run(() => Played(drawing));
+    }
+
+    /// <summary>Takes the scenery made for a view in place of the one before.</summary>
+    void ShowScenery(SKImage? made, Matrix3x2 view)
+    {
+        scenery?.Dispose();
+        (scenery, sceneryView, sceneryCovers) = (made, view, Bands.IsOpaque(made));
     }
 
     /// <summary>At a resize, the scenery shown so far stands in until the new one is made.</summary>

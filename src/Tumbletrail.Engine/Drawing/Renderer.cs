@@ -165,11 +165,7 @@ internal sealed partial class Renderer : IDisposable
         else if (rasters.Stretches && oldScenery is not null && view != sceneryView)
             MakeSceneryMeanwhile(visible, view);
         else if (view != sceneryView)
-        {
-            scenery?.Dispose();
-            (scenery, sceneryView) = (BakeScenery(visible, view), view);
-            sceneryCovers = Bands.IsOpaque(scenery);
-        }
+            ShowScenery(BakeScenery(visible, view), view);
 
         // Scenery that covers the whole picture is copied over what the last frame left there; anything else is drawn
         // over the bars' colour, as the rest of the window is.
