@@ -27,8 +27,8 @@ public static class Unkept
     /// <summary>The system's reason in a player's words, where we know them; else the system's own.</summary>
     public static string Reason(Exception refusal) => refusal switch
     {
-        DirectoryNotFoundException or FileNotFoundException => "a part of its path is missing, or is a file and not a folder",
-        _ when NotAFolder.Contains(refusal.HResult) => "a part of its path is missing, or is a file and not a folder",
+        _ when refusal is DirectoryNotFoundException or FileNotFoundException || NotAFolder.Contains(refusal.HResult) =>
+            "a part of its path is missing, or is a file and not a folder",
         UnauthorizedAccessException => "you are not allowed to write there",
         _ when ReadOnlyDisk.Contains(refusal.HResult) => "it is on a disk that can only be read",
         _ when FullDisk.Contains(refusal.HResult) => "the disk is full",

@@ -3,6 +3,9 @@ namespace Tumbletrail.Playtest;
 /// <summary>A verb's command line: pairs of "--name value". Anything else is a <see cref="UsageException"/>.</summary>
 public sealed class Options
 {
+    /// <summary>The most pixels that a window's side may have: more than any screen, and few enough for memory.</summary>
+    const int LongestSide = 8192;
+
     readonly Dictionary<string, string> values = [];
 
     /// <param name="known">The names that the verb takes, without their dashes.</param>
@@ -19,11 +22,11 @@ public sealed class Options
     public string? Text(string name) => values.GetValueOrDefault(name);
 
     /// <summary>Window sizes such as 540x960,1920x1080, or null where the option is not given.</summary>
-    public (int Width, int Height)[]? Sizes(string name, int longestSide) => Text(name)?.Split(',').Select(text =>
+    public (int Width, int Height)[]? Sizes(string name) => Text(name)?.Split(',').Select(text =>
         text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
-            && width is > 0 && width <= longestSide && height is > 0 && height <= longestSide
+            && width is > 0 and <= LongestSide && height is > 0 and <= LongestSide
             ? (width, height)
-            : throw new UsageException($"--{name} takes sizes such as 540x960, each side from 1 to {longestSide}, not '{text}'."))
+            : throw new UsageException($"--{name} takes sizes such as 540x960, each side from 1 to {LongestSide}, not '{text}'."))
         .ToArray();
 
     public int Number(string name, int fallback, int least = 0) => Text(name) switch

@@ -98,21 +98,8 @@ public sealed class EndingTests : IDisposable
             string.Join(' ', lines).Replace("/ ", "/").Replace("\\ ", "\\").Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    string Told(Exception ending, string? log, bool terminal)
-    {
-        var stderr = Console.Error;
-        var printed = new StringWriter();
-        Console.SetError(printed);
-        try
-        {
-            Ending.Tell(ending, log, terminal, (title, text) => boxes.Add((title, text)));
-        }
-        finally
-        {
-            Console.SetError(stderr);
-        }
-        return printed.ToString();
-    }
+    string Told(Exception ending, string? log, bool terminal) =>
+        Stderr.Of(() => Ending.Tell(ending, log, terminal, (title, text) => boxes.Add((title, text))));
 
     static Exception Thrown(Exception exception)
     {

@@ -15,14 +15,14 @@ public class TerminalTests
     [Theory]
     [MemberData(nameof(Entries))]
     public void Only_errors_reach_stderr_and_a_damaged_content_file_is_named_without_a_stack(LogEntry entry, string shown) =>
-        Assert.Equal(shown, StderrOf(() => Terminal.Tell(entry)).Trim());
+        Assert.Equal(shown, Stderr.Of(() => Terminal.Tell(entry)).Trim());
 
     [Fact]
     public void A_fault_of_ours_reaches_stderr_with_its_stack()
     {
         var fault = Thrown(new InvalidOperationException("the chain lost a ball"));
 
-        var shown = StderrOf(() => Terminal.Tell(new(Severity.Error, fault.Message, fault)));
+        var shown = Stderr.Of(() => Terminal.Tell(new(Severity.Error, fault.Message, fault)));
 
         Assert.Contains("InvalidOperationException: the chain lost a ball", shown);
         Assert.Contains(" at ", shown);
@@ -55,28 +55,7 @@ public class TerminalTests
     [FullDiskFact]
     public void A_terminal_sent_to_a_full_disk_costs_its_lines_and_nothing_else() =>
         Assert.Null(Record.Exception(() =>
-            WithStderr(FullDisk.Terminal(), () => Terminal.Tell(new(Severity.Error, "Could not write the save")))));
-
-    static string StderrOf(Action action)
-    {
-        var shown = new StringWriter();
-        WithStderr(shown, action);
-        return shown.ToString();
-    }
-
-    static void WithStderr(TextWriter stderr, Action action)
-    {
-        var terminal = Console.Error;
-        Console.SetError(stderr);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            Console.SetError(terminal);
-        }
-    }
+            Stderr.With(FullDisk.Terminal(), () => Terminal.Tell(new(Severity.Error, "Could not write the save")))));
 
     static Exception Thrown(Exception exception)
     {

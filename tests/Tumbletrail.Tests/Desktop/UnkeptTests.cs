@@ -63,19 +63,6 @@ public sealed class UnkeptTests : IDisposable
     public void The_systems_reason_is_given_in_plain_words_where_they_are_known_and_in_its_own_else(Exception refusal, string reason) =>
         Assert.Equal(reason, Unkept.Reason(refusal));
 
-    string Told(string directory, Exception refusal, bool terminal)
-    {
-        var stderr = Console.Error;
-        var printed = new StringWriter();
-        Console.SetError(printed);
-        try
-        {
-            Unkept.Tell(directory, refusal, terminal, (title, text) => boxes.Add((title, text)));
-        }
-        finally
-        {
-            Console.SetError(stderr);
-        }
-        return printed.ToString();
-    }
+    string Told(string directory, Exception refusal, bool terminal) =>
+        Stderr.Of(() => Unkept.Tell(directory, refusal, terminal, (title, text) => boxes.Add((title, text))));
 }

@@ -15,7 +15,6 @@ namespace Tumbletrail.Playtest.Bench;
 public static class BenchVerb
 {
     const int Frames = 900;
-    const int LongestSide = 8192;
 
     /// <summary>The level is left alone this long, so that its tracks fill up.</summary>
     const float FillingSeconds = 25;
@@ -35,7 +34,7 @@ public static class BenchVerb
     {
         var options = new Options(args, "seed", "sizes");
         var seed = options.Number("seed", 1);
-        var sizes = options.Sizes("sizes", LongestSide);
+        var sizes = options.Sizes("sizes");
         var (busiest, world, _) = LevelScene.Levels.Where(level => level.Number is not null)
             .MaxBy(level => LevelFile.Load(level.World, level.Number!.Value).Lanes.Sum(lane => lane.NumberOfBalls));
 

@@ -33,9 +33,6 @@ public static class KeptVerb
     /// </summary>
     const int Parts = 3;
 
-    /// <summary>The most pixels that a side may have: more than any screen, and few enough for memory.</summary>
-    const int LongestSide = 8192;
-
     /// <summary>
     /// The start screen with its panels, the training camp, a level of each world and a competition, power-ups used and
     /// earned, a pause and a resume, a won and a lost level. The longest come first, so that no worker is left with one
@@ -58,7 +55,7 @@ public static class KeptVerb
             Directory.CreateDirectory(pictures);
 
         // The costliest size first, as the longest leg comes first: the picture's height within the window tells.
-        var sizes = (options.Sizes("sizes", LongestSide) ?? Sizes)
+        var sizes = (options.Sizes("sizes") ?? Sizes)
             .OrderByDescending(size => Math.Min(size.Height, size.Width * Screen.Height / Screen.Width)).ToArray();
         var jobs = only.SelectMany(leg => sizes.SelectMany(size => Enumerable.Range(0, Parts)
             .Select(part => new Job(leg, size.Width, size.Height, part, pictures)))).ToList();
