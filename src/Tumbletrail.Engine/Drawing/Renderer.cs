@@ -20,8 +20,8 @@ internal sealed partial class Renderer : IDisposable
         static (_, it) => it.Item1.DrawDrawables(it.Item2, it.Item3, scenery: true);
 
     readonly List<WorldDrawable> drawables = [];
-    RasterCache rasters = new();
-    Painter painter;
+    readonly RasterCache rasters = new();
+    readonly Painter painter;
     long arrivals;
     bool sorted;
     Vector2 pictureSize;
@@ -85,21 +85,9 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Draws the frame as a renderer new to it would: every image made at this size, and nothing kept.</summary>
     public void DrawAsNew(Surface surface, SceneGraph graph)
     {
-        var mine = (rasters, painter, pictureSize, scene, scenery, sceneryView, sceneryCovers, oldScenery, sceneryMaking, sceneryMakingView);
-        rasters = new();
-        painter = new(rasters) { Keeps = false };
-        (pictureSize, scene, scenery, sceneryView, oldScenery, sceneryMaking) = (default, null, null, default, null, null);
-        try
-        {
-            Draw(surface, graph);
-        }
-        finally
-        {
-            ForgetScenery();
-            rasters.Close();
-            painter.Dispose();
-            (rasters, painter, pictureSize, scene, scenery, sceneryView, sceneryCovers, oldScenery, sceneryMaking, sceneryMakingView) = mine;
-        }
+        using var fresh = new Renderer { KeepsPictures = false };
+        fresh.drawables.AddRange(drawables);
+        fresh.Draw(surface, graph);
     }
 
     /// <summary>Waits for the images being made at a new size; for whoever must know what the next frame will show.</summary>
