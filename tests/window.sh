@@ -248,7 +248,9 @@ kill -HUP "$(xdotool search --name '^Tumbletrail$' getwindowpid)"
 wait "$terminal" || fail "the game at the terminal ended with exit code $?"
 passed "a data directory that cannot be written is told in a box that Return dismisses, or in a line at a terminal; the game plays"
 
-# No thread of the game's own can be made to fail from outside, so a startup hook plants one that throws when told to.
+# No thread of the game's own can be made to fail from outside, so a startup hook plants one that throws when told to:
+# once the file FAULT_WHEN is there, or holds FAULT_AFTER. FAULT_ON says where: on a thread of its own, which outlives
+# the game's if need be; on a pool thread; on SDL's sound thread, by breaking the mixer; or during the quit.
 if ! command -v dotnet >/dev/null; then
   echo "skipped: a fault on another thread, because there is no dotnet here to build the thread that throws"
 else
@@ -259,41 +261,104 @@ else
 </Project>
 END
   cat >hook/Hook.cs <<'END'
+using System;
+using System.IO;
+using System.Linq;
+using System.Reflection;
+using System.Threading;
+
 public static class StartupHook
 {
     public static void Initialize()
     {
-        var when = System.Environment.GetEnvironmentVariable("FAULT_WHEN");
-        if (when is not null)
-            new System.Threading.Thread(() =>
-            {
-                while (!System.IO.File.Exists(when))
-                    System.Threading.Thread.Sleep(100);
-                throw new System.InvalidOperationException("a planted fault");
-            }).Start();
+        var when = Environment.GetEnvironmentVariable("FAULT_WHEN");
+        if (when is null)
+            return;
+        var after = Environment.GetEnvironmentVariable("FAULT_AFTER");
+        switch (Environment.GetEnvironmentVariable("FAULT_ON"))
+        {
+            case "pool":
+                ThreadPool.QueueUserWorkItem(_ => { Await(when, after); Throw(); });
+                break;
+            case "sound":
+                new Thread(() => { Await(when, after); BreakTheMixer(); }) { IsBackground = true }.Start();
+                break;
+            case "quit":
+                new Thread(() => { Await(when, after, pause: 1); Throw(); }) { IsBackground = true }.Start();
+                break;
+            case "after":
+                // The game is over by then, and its log closed; only this thread keeps the process.
+                new Thread(() => { Await(when, after); Thread.Sleep(3000); Throw(); }).Start();
+                break;
+            default:
+                new Thread(() => { Await(when, after); Throw(); }).Start();
+                break;
+        }
+    }
+
+    static void Await(string file, string? text, int pause = 100)
+    {
+        while (!File.Exists(file) || text is not null && !Read(file).Contains(text))
+            Thread.Sleep(pause);
+    }
+
+    static string Read(string file)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    static void Throw() => throw new InvalidOperationException("a planted fault");
+
+    /// <summary>Without its scratch buffer, the mixer throws the next time that the sound thread asks it for samples.</summary>
+    static void BreakTheMixer()
+    {
+        const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+        var engine = AppDomain.CurrentDomain.GetAssemblies().Single(it => it.GetName().Name == "Tumbletrail.Engine");
+        var run = engine.GetType("Tumbletrail.Engine.Runtime")!.GetField("current", Hidden)!.GetValue(null)!;
+        var mixer = run.GetType().GetProperty("Mixer")!.GetValue(run)!;
+        mixer.GetType().GetField("scratch", Hidden)!.SetValue(mixer, null);
     }
 }
 END
   dotnet build hook -o hook/out >hook/build 2>&1 || fail "the planted fault did not build: $(tail -n 5 hook/build)"
-  rm -f "$data/game.log"
-  setsid env SDL_AUDIO_DRIVER=none DOTNET_STARTUP_HOOKS="$work/hook/out/PlantedFault.dll" FAULT_WHEN="$work/now" \
-    "$program" --dataDirectory "$data" --firstScene Start </dev/null >/dev/null 2>stderr &
-  game=$!
-  await is_green 380 644
-  touch now
-  # The game logs the fault before its box comes, which await would take for an ending.
-  deadline=$((SECONDS + 60))
-  until box=$(titled "Tumbletrail stopped"); do
-    ((SECONDS < deadline)) || fail "no box came for the fault on another thread"
-    sleep 0.2
-  done
-  xdotool windowfocus "$box" key Return 2>/dev/null
-  status=0
-  timeout 10 tail -s 0.1 --pid="$game" -f /dev/null && wait "$game" || status=$?
-  [ "$status" = 3 ] || fail "the fault on another thread ended the game with exit code $status, not 3"
-  logged "ERR The game stopped on a fault of its own: a planted fault" && logged "at StartupHook" ||
-    fail "the log does not hold the fault with its stack"
-  passed "a fault on another thread is logged with its stack and told in a box from the main thread, with exit code 3"
+
+  # Usage: planted WHERE FAULT_WHEN FAULT_AFTER MESSAGE STACK. Touching 'now' starts the fault; a quit, one that waits.
+  planted() {
+    local on=$1 message=$4 stack=$5 deadline status=0
+    rm -f "$data/game.log" now
+    setsid env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=heard.raw \
+      DOTNET_STARTUP_HOOKS="$work/hook/out/PlantedFault.dll" FAULT_ON="$on" FAULT_WHEN="$2" FAULT_AFTER="$3" \
+      "$program" --dataDirectory "$data" --firstScene Start </dev/null >/dev/null 2>stderr &
+    game=$!
+    await is_green 380 644
+    if [ "$2" = now ]; then touch now; else kill -HUP "$game"; fi
+    # The game logs the fault before its box comes, which await would take for an ending.
+    deadline=$((SECONDS + 60))
+    until box=$(titled "Tumbletrail stopped"); do
+      ((SECONDS < deadline)) || fail "no box came for the fault $on"
+      sleep 0.2
+    done
+    xdotool windowfocus "$box" key Return 2>/dev/null
+    timeout 10 tail -s 0.1 --pid="$game" -f /dev/null && wait "$game" || status=$?
+    [ "$status" = 3 ] || fail "the fault $on ended the game with exit code $status, not 3"
+    [ "$(grep -c "ERR The game stopped on a fault of its own: $message" "$data/game.log")" = 1 ] && logged "at $stack" ||
+      fail "the log does not hold the fault $on once with its stack"
+    game=
+  }
+  planted thread now "" "a planted fault" StartupHook
+  planted pool now "" "a planted fault" StartupHook
+  planted sound now "" "Object reference not set" Tumbletrail.Engine.Mixer.Mix
+  planted quit "$data/game.log" "Closing on SIGHUP" "a planted fault" StartupHook
+  planted after "$data/game.log" "Closing on SIGHUP" "a planted fault" StartupHook
+  passed "a fault on a thread of its own, a pool thread or the sound thread, during the quit or after it, is logged once with its stack and told in a box, with exit code 3"
 fi
 
 # A full disk costs the game its log and its saves, and nothing else: not the record, not its backup, not the exit code.

@@ -28,7 +28,8 @@ public sealed class Closing
     /// <summary>The game is over for the player, and from now on any signal insists.</summary>
     public void BeginQuit() => quitting = true;
 
-    /// <summary>Waits at most the time given for the answer.</summary>
+    /// <summary>Waits at most the time given for the answer, or for anything else that must wake the wait.</summary>
     /// <returns>False when the player insists on ending now.</returns>
-    public bool Wait(WaitHandle answer, TimeSpan left) => WaitHandle.WaitAny([answer, insisted], left) != 1;
+    public bool Wait(WaitHandle answer, TimeSpan left, params WaitHandle[] alsoWake) =>
+        WaitHandle.WaitAny([answer, .. alsoWake, insisted], left) != alsoWake.Length + 1;
 }

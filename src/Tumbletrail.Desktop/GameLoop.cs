@@ -46,7 +46,14 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, 
             : runtime.QuitRequested ? "Closing, as the player chose to quit." : "Closing, as the window or the system asked.");
         window.Hide();
         speakers.SetSounding(false);
-        runtime.Quit(wait: left => closing.Wait(runtime.AnswerArrived, left));
+        // The last save runs now, so a fault on another thread meanwhile must end the quit as well.
+        runtime.Quit(wait: left =>
+        {
+            var waited = closing.Wait(runtime.AnswerArrived, left, elsewhere.Raised);
+            elsewhere.Take();
+            return waited;
+        });
+        elsewhere.Take();
     }
 
     /// <summary>Signals arrive on another thread; an event wakes the loop even while it is halted.</summary>

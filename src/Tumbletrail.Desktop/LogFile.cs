@@ -22,6 +22,7 @@ public sealed class LogFile : IDisposable
     readonly Lock writing = new();
     Logger logger;
     int entries;
+    bool closed;
 
     public LogFile(string directory)
     {
@@ -33,7 +34,7 @@ public sealed class LogFile : IDisposable
 
     bool IsFull => new FileInfo(path) is { Exists: true, Length: >= SizeLimit };
 
-    /// <summary>From any thread.</summary>
+    /// <summary>From any thread, even once the log is closed: a fault at the very end is the one most worth keeping.</summary>
     public void Write(LogEntry entry)
     {
         var level = entry.Severity switch
@@ -44,6 +45,14 @@ public sealed class LogFile : IDisposable
         };
         lock (writing)
         {
+            if (closed)
+            {
+                // Opened for the one entry, and closed again, which writes it out at once.
+                logger = Open();
+                logger.Write(level, entry.Exception, "{Text}", entry.Message);
+                Close();
+                return;
+            }
             if (++entries % EntriesBetweenSizeChecks == 0 && IsFull)
             {
                 Close();
@@ -56,7 +65,10 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         lock (writing)
+        {
+            closed = true;
             Close();
+        }
     }
 
     /// <summary>Closing flushes what a full disk refused before, and fails again.</summary>

@@ -31,6 +31,9 @@ static class Program
         }
         catch (Exception ending)
         {
+            // The thread that faulted tells its fault itself where this thread came too late, and ends the process.
+            if (elsewhere?.BeginTelling() is false)
+                Thread.Sleep(Timeout.Infinite);
             // By now the window is gone, and the box stands alone.
             Ending.Tell(ending, logPath, Terminal.IsThere, MessageBox.Show);
             elsewhere?.Told();
@@ -53,25 +56,22 @@ static class Program
             Unkept.Tell(settings.DataDirectory, unwritable, Terminal.IsThere, MessageBox.Warn);
 
         NativeHeap.KeepSmall();
-        Sprite.ReadAhead();
         using var log = new LogFile(settings.DataDirectory);
         logPath = log.FilePath;
         var handover = elsewhere = new Handover(GameLoop.Wake, fault => log.Write(Ending.Entry(fault)),
             fault => Ending.Tell(fault, log.FilePath, Terminal.IsThere, MessageBox.Show), Environment.Exit, Patience);
-        UnhandledExceptionEventHandler faulted = (_, fault) => handover.Raise((Exception)fault.ExceptionObject);
-        AppDomain.CurrentDomain.UnhandledException += faulted;
+        // Kept for the life of the process: a fault after the quit, from a thread that outlives it, still ends as one.
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) => handover.Raise((Exception)fault.ExceptionObject);
         try
         {
             Play(settings, culture, log, handover);
+            handover.Close();
         }
         catch (Exception ending)
         {
-            log.Write(Ending.Entry(ending));
+            if (!handover.Handed(ending))
+                log.Write(Ending.Entry(ending));
             throw;
-        }
-        finally
-        {
-            AppDomain.CurrentDomain.UnhandledException -= faulted;
         }
     }
 
@@ -86,11 +86,13 @@ static class Program
                 Terminal.Tell(entry);
                 log.Write(entry);
             },
+            Faulted = handover.Pass,
             Seed = Random.Shared.Next(),
             Culture = culture,
         });
+        Background.Watch(Sprite.ReadAhead());
         using var window = new Window(settings.UseSoftwareGl);
-        using var speakers = new Speakers(runtime.Mixer);
+        using var speakers = new Speakers(runtime.Mixer, handover.Pass);
 
         GameRun.Begin(settings, OfflinePlatform.Create(settings.DataDirectory, new ServiceScreens()));
         GameScenes.Open(settings.FirstScene);

@@ -33,7 +33,10 @@ public sealed class AudioClip
 
         // Decoding in the background spares the first shot and the first pop a hitch.
         if (Runtime.Current.Mixer.HasOutput)
-            Task.Run(() => DecodeEffects(clips));
+        {
+            var log = Log.Target;
+            Background.Run(() => DecodeEffects(clips, log));
+        }
         return clips;
     }
 
@@ -57,10 +60,23 @@ public sealed class AudioClip
         return 2 * count;
     }
 
-    static void DecodeEffects(AudioClip[] clips)
+    static void DecodeEffects(AudioClip[] clips, LogTarget log)
     {
-        foreach (var clip in clips.Where(clip => new FileInfo(clip.path).Length <= LargestEffectBytes))
-            _ = clip.Samples;
+        using var scope = log.Enter();
+        foreach (var clip in clips)
+        {
+            try
+            {
+                if (new FileInfo(clip.path).Length <= LargestEffectBytes)
+                    _ = clip.Samples;
+            }
+            catch (Exception failure)
+            {
+                // A damaged file can make the decoder throw anything. The game plays on without the sound, and playing
+                // it says so again, in the moment that it is missed.
+                Log.Error($"The sound '{clip.Name}' cannot be loaded: {failure.Message}");
+            }
+        }
     }
 
     float[] Decode()

@@ -149,6 +149,15 @@ public sealed class Runtime : IDisposable
         current = null;
     }
 
+    /// <summary>From any thread: a fault on a thread of the run's own, which nobody else will see.</summary>
+    internal void Fault(Exception fault)
+    {
+        if (Options.Faulted is { } faulted)
+            faulted(fault);
+        else
+            MainThread.Post(() => Options.LogSink(new(Severity.Error, $"A fault on a thread of the game's own: {fault.Message}", fault)));
+    }
+
     IEnumerable<string> Unanswered() => AwaitedAtQuit.Where(awaited => !awaited.IsAnswered()).Select(awaited => awaited.What);
 
     void Notify(Action<Component> notice)

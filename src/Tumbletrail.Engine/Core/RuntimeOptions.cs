@@ -10,6 +10,12 @@ public sealed record RuntimeOptions
 
     public required string DataDirectory { get; init; }
     public required Action<LogEntry> LogSink { get; init; }
+
+    /// <summary>
+    /// Ends the game on a fault on one of its other threads, from that thread, and returns at once. Without it, such a
+    /// fault is logged as an error in the next frame.
+    /// </summary>
+    public Action<Exception>? Faulted { get; init; }
     public int Seed { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;

@@ -132,6 +132,22 @@ public sealed class SoundManagerTests : IDisposable
         game.ExpectError("The sound 'brittle' cannot be played");
     }
 
+    [Fact]
+    public void A_sound_that_cannot_be_decoded_ahead_is_logged()
+    {
+        File.WriteAllText(Path.Combine(game.Computer.DataDirectory, "broken.ogg"), "no sound at all");
+        game.Runtime.Mixer.HasOutput = true;
+
+        AudioClip.LoadFolder(game.Computer.DataDirectory);
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            game.Step();
+            return game.Errors.Count > 0;
+        }, TimeSpan.FromSeconds(10)));
+        game.ExpectError("The sound 'broken' cannot be loaded");
+    }
+
     float[] Mix(int seconds)
     {
         var samples = new float[2 * Mixer.SampleRate * seconds];

@@ -5,6 +5,8 @@ namespace Tumbletrail.Tests.Desktop;
 
 public sealed class HandoverTests
 {
+    static readonly TimeSpan Long = TimeSpan.FromMinutes(1), Short = TimeSpan.FromMilliseconds(100);
+
     readonly ConcurrentQueue<string> done = [];
     int wakes;
 
@@ -18,37 +20,99 @@ public sealed class HandoverTests
     [Fact]
     public void The_main_thread_takes_the_first_fault_with_its_stack_and_the_faulting_threads_wait_until_it_has_told_it()
     {
-        var handover = Make(TimeSpan.FromMinutes(1));
+        var handover = Make(Long);
         var first = Faulting(handover, "the first");
-        SpinWait.SpinUntil(() => wakes == 1, TimeSpan.FromSeconds(10));
+        Assert.True(handover.Raised.WaitOne(TimeSpan.FromSeconds(10)));
         var second = Faulting(handover, "the second");
-        SpinWait.SpinUntil(() => !done.IsEmpty, TimeSpan.FromSeconds(10));
+        SpinWait.SpinUntil(() => done.Count == 2, TimeSpan.FromSeconds(10));
 
         var taken = Record.Exception(handover.Take);
 
         Assert.Equal("the first", taken?.Message);
         Assert.Contains(nameof(Faulting), taken?.StackTrace);
+        Assert.True(handover.Handed(taken!));
         Assert.Null(Record.Exception(handover.Take));
-        Assert.False(first.Join(TimeSpan.FromMilliseconds(200)));
+        Assert.True(handover.BeginTelling());
+        Assert.False(first.Join(Short));
         Assert.True(second.IsAlive);
-        Assert.Equal(["logged the second"], done);
+        Assert.Equal(["logged the first", "logged the second"], done);
 
         handover.Told();
 
         Assert.True(first.Join(TimeSpan.FromSeconds(10)) && second.Join(TimeSpan.FromSeconds(10)));
-        Assert.Equal(["logged the second", "exit 3", "exit 3"], done);
+        Assert.Equal(["logged the first", "logged the second", "exit 3", "exit 3"], done);
         Assert.Equal(1, wakes);
     }
 
-    [Fact]
-    public void A_main_thread_that_does_not_look_in_time_leaves_the_fault_to_be_logged_and_told_where_it_happened()
+    /// <summary>
+    /// A main thread that never looks, as one stuck in a lock that the faulting thread holds, or one that takes the fault
+    /// and then never comes to tell it, as one stuck in a lock on its way out: either way the fault is told where it
+    /// happened, and the main thread, should it come after all, leaves the telling to that thread.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_main_thread_that_does_not_come_in_time_leaves_the_fault_to_be_told_where_it_happened(bool takes)
     {
-        var handover = Make(TimeSpan.FromMilliseconds(100));
+        var handover = Make(takes ? TimeSpan.FromMilliseconds(500) : Short);
+        var faulting = Faulting(handover, "the chain lost a ball");
+        if (takes)
+        {
+            Assert.True(handover.Raised.WaitOne(TimeSpan.FromSeconds(10)));
+            Assert.NotNull(Record.Exception(handover.Take));
+        }
 
-        Assert.True(Faulting(handover, "the chain lost a ball").Join(TimeSpan.FromSeconds(10)));
+        Assert.True(faulting.Join(TimeSpan.FromSeconds(10)));
 
         Assert.Equal(["logged the chain lost a ball", "told the chain lost a ball", "exit 3"], done);
         Assert.Null(Record.Exception(handover.Take));
+        Assert.False(handover.BeginTelling());
+    }
+
+    [Fact]
+    public void A_thread_that_must_not_wait_passes_its_fault_on_to_a_thread_that_waits_in_its_place()
+    {
+        var passer = Environment.CurrentManagedThreadId;
+        var loggedOn = 0;
+        var exited = new ManualResetEventSlim();
+        var handover = new Handover(() => { }, _ => loggedOn = Environment.CurrentManagedThreadId, _ => { },
+            _ => exited.Set(), Long);
+
+        handover.Pass(new InvalidOperationException("the speakers failed"));
+
+        Assert.True(handover.Raised.WaitOne(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(passer, loggedOn);
+        Assert.Equal("the speakers failed", Record.Exception(handover.Take)?.Message);
+        Assert.True(handover.BeginTelling());
+        Assert.False(exited.IsSet);
+        handover.Told();
+        Assert.True(exited.Wait(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void Once_the_game_has_ended_well_a_fault_is_told_at_once_where_it_happens()
+    {
+        var handover = Make(Long);
+        handover.Close();
+
+        Assert.True(Faulting(handover, "the last save").Join(TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(["logged the last save", "told the last save", "exit 3"], done);
+        Assert.Equal(0, wakes);
+    }
+
+    [Fact]
+    public void A_fault_that_comes_as_the_game_ends_well_ends_it_as_a_fault_after_all()
+    {
+        var handover = Make(Long);
+        var faulting = Faulting(handover, "during the quit");
+        Assert.True(handover.Raised.WaitOne(TimeSpan.FromSeconds(10)));
+
+        Assert.Equal("during the quit", Record.Exception(handover.Close)?.Message);
+        Assert.True(handover.BeginTelling());
+        handover.Told();
+        Assert.True(faulting.Join(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["logged during the quit", "exit 3"], done);
     }
 
     /// <summary>A thread that throws, and hands what it threw over as the runtime would hand it an unhandled one.</summary>

@@ -21,6 +21,22 @@ public class LogFileTests
     }
 
     [Fact]
+    public void An_entry_after_the_log_is_closed_is_still_written_with_its_stack()
+    {
+        using var computer = new Computer();
+        var log = new LogFile(computer.DataDirectory);
+        log.Write(new(Severity.Info, "Closing."));
+        log.Dispose();
+
+        log.Write(new(Severity.Error, "a fault at the end", new InvalidOperationException("late")));
+        log.Write(new(Severity.Info, "and another"));
+
+        var lines = File.ReadAllLines(log.FilePath);
+        Assert.Equal(["Closing.", "a fault at the end", "System.InvalidOperationException: late", "and another"],
+            lines.Select(line => line.Split(' ', 4) is [_, _, "INF" or "ERR", var text] ? text : line));
+    }
+
+    [Fact]
     public void Threads_that_log_at_once_across_a_roll_lose_and_mangle_no_line()
     {
         const int Threads = 8, Lines = 500;

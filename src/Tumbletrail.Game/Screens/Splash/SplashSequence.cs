@@ -17,7 +17,7 @@ public sealed class SplashSequence : Component
     protected override void OnFirstFrame()
     {
         // The card stands long enough to compile the code of play, which would otherwise stall the first level's shots.
-        Precompiling.Start(System.Reflection.Assembly.GetEntryAssembly() ?? GetType().Assembly);
+        Background.Watch(Precompiling.Start(System.Reflection.Assembly.GetEntryAssembly() ?? GetType().Assembly));
         // A first launch has not been through the start screen's choice of language yet.
         if (SaveManager.data is { } record)
             Languages.FollowDevice(record);
