@@ -13,6 +13,9 @@ public static class Unkept
 
     static readonly int[] ReadOnlyDisk = [30, unchecked((int)0x80070013)], FullDisk = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
+    /// <summary>How Windows refuses a name; only in this form, as a bare 123 is Linux's "no medium found".</summary>
+    const int InvalidName = unchecked((int)0x8007007B);
+
     /// <summary>Returns once the player has dismissed the box, if there is one.</summary>
     /// <param name="box">Shows a title and a text, and returns once the player has dismissed them.</param>
     public static void Tell(string directory, Exception refusal, bool terminal, Action<string, string> box)
@@ -32,6 +35,12 @@ public static class Unkept
         UnauthorizedAccessException => "you are not allowed to write there",
         _ when ReadOnlyDisk.Contains(refusal.HResult) => "it is on a disk that can only be read",
         _ when FullDisk.Contains(refusal.HResult) => "the disk is full",
-        _ => $"the system says: {Ending.Sentence(refusal.Message).TrimEnd('.')}",
+        _ when refusal.HResult == InvalidName =>
+            "its name holds a character that Windows allows in no name, such as < > \" | ? or *",
+        _ => $"the system says: {Ending.Sentence(WithoutPath(refusal.Message)).TrimEnd('.')}",
     };
+
+    /// <summary>The system's message without the path that .NET appends, which the line and the box name already.</summary>
+    static string WithoutPath(string message) =>
+        message.IndexOf(" : '", StringComparison.Ordinal) is var at and >= 0 && message.EndsWith('\'') ? message[..at] : message;
 }

@@ -7,6 +7,9 @@ public sealed class SafeFile(string path)
 {
     Condition condition;
 
+    /// <summary>The failures logged since a step last worked: one refused again for the same reason is not told again.</summary>
+    readonly HashSet<string> told = [];
+
     enum Condition { Sound, CopiedAside, MustNotBeTouched }
 
     public bool Exists => File.Exists(path);
@@ -69,7 +72,7 @@ public sealed class SafeFile(string path)
         condition = Condition.Sound;
     });
 
-    static T? TryParse<T>(string file, Func<string, T?> parse) where T : class
+    T? TryParse<T>(string file, Func<string, T?> parse) where T : class
     {
         var text = "";
         return Attempt($"read {file}", () => text = File.ReadAllText(file)) ? parse(text) : null;
@@ -106,11 +109,16 @@ public sealed class SafeFile(string path)
         Directory.CreateDirectory(folder);
     }
 
-    static bool Attempt(string what, Action action)
+    bool Attempt(string what, Action action)
     {
         if (Disk.Try(action) is not { } failure)
+        {
+            told.Clear();
             return true;
-        Log.Error($"Could not {what}: {failure.Message}");
+        }
+        var line = $"Could not {what}: {failure.Message}";
+        if (told.Add(line))
+            Log.Error(line);
         return false;
     }
 }

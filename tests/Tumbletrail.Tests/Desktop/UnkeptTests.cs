@@ -55,7 +55,16 @@ public sealed class UnkeptTests : IDisposable
                 unchecked((int)0x800700B7)),
             "a part of its path is missing, or is a file and not a folder"
         },
+        {
+            new IOException(@"Invalid name. : 'C:\bad<name>|here'", unchecked((int)0x8007007B)),
+            "its name holds a character that Windows allows in no name, such as < > \" | ? or *"
+        },
         { new IOException("Too many levels of symbolic links.", 40), "the system says: Too many levels of symbolic links" },
+        {
+            new IOException("Too many levels of symbolic links : '/x/game.lock'", 40),
+            "the system says: Too many levels of symbolic links"
+        },
+        { new IOException("No medium found : '/media/it's gone'", 123), "the system says: No medium found" },
     };
 
     [Theory]

@@ -40,4 +40,32 @@ public sealed class SafeFileTests : IDisposable
         game.ExpectError("Could not");
         Assert.Empty(Directory.GetFileSystemEntries(found));
     }
+
+    [Fact]
+    public void A_write_refused_again_for_a_reason_already_told_is_not_logged_again_until_a_write_works()
+    {
+        using var game = TestGame.In(_ => { }, computer);
+        var path = Path.Combine(computer.DataDirectory, "record.json");
+        var draft = path + ".tmp";
+        var file = new SafeFile(path);
+
+        // A folder where the draft goes and one where the file goes refuse a write for two different reasons.
+        string?[] inTheWay = [draft, draft, draft, path, path, draft, null, draft, draft];
+        var told = inTheWay.Select(folder =>
+        {
+            foreach (var stale in new[] { draft, path }.Where(Directory.Exists))
+                Directory.Delete(stale);
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            Assert.Equal(folder is null, file.Write("the record"));
+            var lines = game.Errors.Select(error => error.Message).ToArray();
+            game.Errors.Clear();
+            return lines;
+        }).ToArray();
+
+        Assert.Equal([1, 0, 0, 1, 0, 0, 0, 1, 0], told.Select(lines => lines.Length));
+        Assert.All(told.SelectMany(lines => lines), line => Assert.StartsWith($"Could not write {path}: ", line));
+        Assert.NotEqual(told[0], told[3]);
+        Assert.Equal(told[0], told[7]);
+    }
 }
