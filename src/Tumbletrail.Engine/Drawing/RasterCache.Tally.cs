@@ -42,7 +42,7 @@ internal sealed partial class RasterCache
         lettingGo.RemoveAll(static done => done.IsCompleted);
         lettingGo.Add(job.ContinueWith(done =>
         {
-            // A job that failed has let go of what it made already, and its fault was no longer anyone's to hear.
+            // A job that failed made nothing to let go, and its fault matters to nobody now that its images are not wanted.
             if (done.Exception is not null)
                 return;
             foreach (var image in images(done.Result))

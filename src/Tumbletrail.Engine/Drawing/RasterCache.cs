@@ -89,20 +89,11 @@ internal sealed partial class RasterCache : IDisposable
             TakeOn(asked, image);
     }
 
-    /// <summary>Makes the plain images on every core at once, in the order asked for; none is left over if one fails.</summary>
+    /// <summary>Makes the plain images on every core at once, in the order asked for.</summary>
     SKImage[] RasteriseAll(IReadOnlyList<(Sprite Sprite, int Width, int Height)> wanted)
     {
         var images = new SKImage[wanted.Count];
-        try
-        {
-            Parallel.For(0, wanted.Count, i => images[i] = Made(wanted[i].Sprite.Rasterise(wanted[i].Width, wanted[i].Height)));
-        }
-        catch
-        {
-            foreach (var image in images)
-                LetGo(image);
-            throw;
-        }
+        Parallel.For(0, wanted.Count, i => images[i] = Made(wanted[i].Sprite.Rasterise(wanted[i].Width, wanted[i].Height)));
         return images;
     }
 

@@ -147,7 +147,8 @@ public class ResizeTests
         scene.Add(Canvas.Create("Canvas")).Holding(
             new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Holding(
                 new Box().Sized(300).At(-200, 0).Attach(new Picture(Sprite.Named("ui/star"))),
-                new Box().Sized(300).At(200, 0).Attach(new Picture(Sprite.Named("items/rainbow")) { Color = new(1, 0.6f, 0.2f) })));
+                new Box().Sized(300).At(200, 0)
+                    .Attach(new Picture(Sprite.Named("items/rainbow")) { Color = new(1, 0.6f, 0.2f) })));
         return camera;
     }
 
