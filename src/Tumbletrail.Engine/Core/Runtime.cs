@@ -93,6 +93,9 @@ public sealed class Runtime : IDisposable
     /// <inheritdoc cref="Tumbletrail.Engine.KeptTally"/>
     public KeptTally KeptTally => Renderer.KeptTally;
 
+    /// <inheritdoc cref="Tumbletrail.Engine.ImageTally"/>
+    public ImageTally ImageTally => Renderer.ImageTally;
+
     public void NotifyFocus(bool focused)
     {
         if (!focused)

@@ -8,8 +8,11 @@ internal sealed partial class RasterCache
     /// <summary>The images of the last size whose frames were whole, by picture and tint, while they stand in.</summary>
     Dictionary<(Sprite Sprite, SKColorFilter? Tint), Raster>? standIns;
 
-    /// <summary>Images that a frame drew a stand-in for, to be made at the size asked for.</summary>
+    /// <summary>Images that a frame drew a stand-in for, to be made at the size asked for by the next job.</summary>
     readonly HashSet<(Sprite Sprite, int Width, int Height)> awaited = [];
+
+    /// <summary>What the job under way makes, which frames meanwhile need not ask for again.</summary>
+    readonly HashSet<(Sprite Sprite, int Width, int Height)> beingMade = [];
 
     Task<((Sprite Sprite, int Width, int Height)[] Wanted, SKImage[] Images)>? making;
     bool drewStandIn, lastDrewStandIn;
@@ -41,7 +44,7 @@ internal sealed partial class RasterCache
             {
                 if (standIns.TryAdd((key.Sprite, key.Tint), raster))
                     continue;
-                raster.Image.Dispose();
+                LetGo(raster.Image);
             }
             entries.Clear();
         }
@@ -55,7 +58,8 @@ internal sealed partial class RasterCache
         if (standIns is null || wanted is not null
             || !(standIns.TryGetValue((sprite, tint), out var old) || standIns.TryGetValue((sprite, null), out old)))
             return null;
-        awaited.Add((sprite, width, height));
+        if (!beingMade.Contains((sprite, width, height)))
+            awaited.Add((sprite, width, height));
         drewStandIn = true;
         StandInsDrawn++;
         return old;
@@ -67,6 +71,7 @@ internal sealed partial class RasterCache
         if (making is not { IsCompleted: true } made)
             return;
         making = null;
+        beingMade.Clear();
         if (made.Exception is { } failure)
         {
             // The frames go on asking for what they lack, and it is made again.
@@ -87,28 +92,23 @@ internal sealed partial class RasterCache
         {
             var wanted = awaited.ToArray();
             awaited.Clear();
+            beingMade.UnionWith(wanted);
             making = Task.Run(() => (wanted, RasteriseAll(wanted)));
         }
         else if (whole && IsWhole)
             ForgetStandIns();
     }
 
-    /// <summary>Waits for the images being made; for whoever must know what the next frame will show.</summary>
-    public void AwaitMaking() => making?.Wait();
-
     /// <summary>What is being made for a size gone is dropped once done.</summary>
     void Abandon()
     {
         awaited.Clear();
+        beingMade.Clear();
         (lastDrewStandIn, drewStandIn) = (false, false);
         if (making is not { } stale)
             return;
         making = null;
-        stale.ContinueWith(static done =>
-        {
-            foreach (var image in done.Result.Images)
-                image.Dispose();
-        }, TaskContinuationOptions.OnlyOnRanToCompletion);
+        LetGoWhenDone(stale, static made => made.Images);
     }
 
     void ForgetStandIns()
@@ -116,7 +116,7 @@ internal sealed partial class RasterCache
         if (standIns is null)
             return;
         foreach (var raster in standIns.Values)
-            raster.Image.Dispose();
+            LetGo(raster.Image);
         standIns = null;
     }
 }

@@ -50,9 +50,9 @@ internal sealed partial class RasterCache : IDisposable
             if (wanted is not null && !entries.ContainsKey(key with { tint = null }))
             {
                 wanted.Add((sprite, key.Item2, key.Item3));
-                return standIn ??= new(StandInImage(), target);
+                return standIn ??= new(Made(StandInImage()), target);
             }
-            var image = tint is null ? sprite.Rasterise(key.Item2, key.Item3) : Tinted(Get(sprite, size), tint);
+            var image = Made(tint is null ? sprite.Rasterise(key.Item2, key.Item3) : Tinted(Get(sprite, size), tint));
             MakeRoom(0);
             entries[key] = entry = new(image, target) { IsTinted = tint is not null };
             bytes += entry.Bytes;
@@ -81,7 +81,7 @@ internal sealed partial class RasterCache : IDisposable
         {
             missing = [.. wanted];
             wanted = null;
-            standIn?.Image.Dispose();
+            LetGo(standIn?.Image);
             standIn = null;
         }
 
@@ -90,10 +90,10 @@ internal sealed partial class RasterCache : IDisposable
     }
 
     /// <summary>Makes the plain images on every core at once, in the order asked for.</summary>
-    static SKImage[] RasteriseAll(IReadOnlyList<(Sprite Sprite, int Width, int Height)> wanted)
+    SKImage[] RasteriseAll(IReadOnlyList<(Sprite Sprite, int Width, int Height)> wanted)
     {
         var images = new SKImage[wanted.Count];
-        Parallel.For(0, wanted.Count, i => images[i] = wanted[i].Sprite.Rasterise(wanted[i].Width, wanted[i].Height));
+        Parallel.For(0, wanted.Count, i => images[i] = Made(wanted[i].Sprite.Rasterise(wanted[i].Width, wanted[i].Height)));
         return images;
     }
 
@@ -103,7 +103,7 @@ internal sealed partial class RasterCache : IDisposable
         var key = (made.Sprite, made.Width, made.Height, (SKColorFilter?)null);
         if (entries.ContainsKey(key))
         {
-            image.Dispose();
+            LetGo(image);
             return;
         }
         MakeRoom(0);
@@ -134,7 +134,7 @@ internal sealed partial class RasterCache : IDisposable
     public void Dispose()
     {
         foreach (var entry in entries.Values)
-            entry.Image.Dispose();
+            LetGo(entry.Image);
         entries.Clear();
         bytes = 0;
     }
@@ -172,7 +172,7 @@ internal sealed partial class RasterCache : IDisposable
             && entries.MinBy(pair => pair.Value.LastFrame) is var (key, oldest) && oldest.LastFrame < frame - 1)
         {
             bytes -= oldest.Bytes;
-            oldest.Image.Dispose();
+            LetGo(oldest.Image);
             entries.Remove(key);
         }
     }

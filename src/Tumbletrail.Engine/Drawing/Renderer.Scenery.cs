@@ -36,27 +36,33 @@ internal sealed partial class Renderer
     {
         using (drawing)
         {
-            return Bands.Rasterise((int)pictureSize.X, (int)pictureSize.Y, (band, top) =>
+            return rasters.Made(Bands.Rasterise((int)pictureSize.X, (int)pictureSize.Y, (band, top) =>
             {
                 band.Translate(0, -top);
                 band.DrawPicture(drawing);
-            });
+            }));
         }
     }
 
     /// <summary>
     /// Takes on the scenery made for this view, or starts making it on other cores once the images that it is drawn
-    /// from are all of this size; meanwhile the old one is stretched.
+    /// from are all of this size; meanwhile the old one is stretched. One made for where the view was is let go, and the
+    /// scenery of where it is now made in its place.
     /// </summary>
     void MakeSceneryMeanwhile(Bounds visible, Matrix3x2 view)
     {
-        if (sceneryMaking is { IsCompleted: true } made && sceneryMakingView == view)
+        if (sceneryMaking is { IsCompleted: true } made)
         {
             sceneryMaking = null;
-            ShowScenery(made.Result, view);
-            oldScenery?.Dispose();
-            oldScenery = null;
-            return;
+            if (sceneryMakingView != view)
+                rasters.LetGo(made.Result);
+            else
+            {
+                ShowScenery(made.Result, view);
+                rasters.LetGo(oldScenery);
+                oldScenery = null;
+                return;
+            }
         }
         if (sceneryMaking is not null)
             return;
@@ -75,7 +81,7 @@ internal sealed partial class Renderer
     /// <summary>Takes the scenery made for a view in place of the one before.</summary>
     void ShowScenery(SKImage? made, Matrix3x2 view)
     {
-        scenery?.Dispose();
+        rasters.LetGo(scenery);
         (scenery, sceneryView, sceneryCovers) = (made, view, Bands.IsOpaque(made));
     }
 
@@ -85,22 +91,23 @@ internal sealed partial class Renderer
         if (oldScenery is null)
             oldScenery = scenery;
         else
-            scenery?.Dispose();
+            rasters.LetGo(scenery);
         (scenery, sceneryView) = (null, default);
         DropSceneryMaking();
     }
 
     void ForgetScenery()
     {
-        scenery?.Dispose();
-        oldScenery?.Dispose();
+        rasters.LetGo(scenery);
+        rasters.LetGo(oldScenery);
         (scenery, sceneryView, oldScenery) = (null, default, null);
         DropSceneryMaking();
     }
 
     void DropSceneryMaking()
     {
-        sceneryMaking?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (sceneryMaking is not null)
+            rasters.LetGoWhenDone(sceneryMaking, static made => [made]);
         sceneryMaking = null;
     }
 }

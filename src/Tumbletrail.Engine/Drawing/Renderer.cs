@@ -93,9 +93,12 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Waits for the images being made at a new size; for whoever must know what the next frame will show.</summary>
     public void AwaitMaking()
     {
-        rasters.AwaitMaking();
         sceneryMaking?.Wait();
+        rasters.AwaitMaking();
     }
+
+    /// <inheritdoc cref="Engine.ImageTally"/>
+    public ImageTally ImageTally => rasters.Tally;
 
     void Gather(Surface surface, Bounds picture, SceneGraph graph)
     {

@@ -9,29 +9,23 @@ public class ResizeTests
     /// <summary>Kept pictures are laid on again once all is sharp, and they may round a step or two the other way.</summary>
     const int Rounding = 3;
 
+    /// <summary>More than a resize takes to come sharp when every frame waits for what is being made.</summary>
+    const int FramesToSettle = 10;
+
     [Theory]
     [InlineData(180, 320, 270, 480)]
     [InlineData(270, 480, 180, 320)]
     [InlineData(180, 320, 600, 400)]
-    public void After_a_resize_the_old_images_stand_in_until_the_new_ones_are_made(int width, int height, int newWidth,
-        int newHeight)
+    public void After_a_resize_the_old_images_stand_in_until_the_new_ones_are_made_each_once(int width, int height,
+        int newWidth, int newHeight) => Play((game, _) =>
     {
-        using var game = TestGame.In(scene =>
-        {
-            scene.Add(Camera.Create());
-            scene.Add(new Node().With(new SpriteDisplay(Sprite.Named("items/rainbow")) { Size = new(7), IsScenery = true }));
-            scene.Add(new Node().At(1.3f, -3.1f).Turned(20)).Attach(new SpriteDisplay(Sprite.Named("ui/star")) { Size = new(3) });
-            scene.Add(Canvas.Create("Canvas")).Holding(
-                new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Holding(
-                    new Box().Sized(300).At(-200, 0).Attach(new Picture(Sprite.Named("ui/star"))),
-                    new Box().Sized(300).At(200, 0).Attach(new Picture(Sprite.Named("items/rainbow")) { Color = new(1, 0.6f, 0.2f) })));
-        });
         using (var before = Surface.Bitmap(width, height))
         {
             for (var frame = 0; frame < 4; frame++)
                 game.Runtime.Draw(before);
         }
         Assert.True(game.Runtime.KeptTally.Laid > 0, "Nothing was kept before the resize.");
+        var madeBefore = game.Runtime.ImageTally.Made;
 
         using var window = Surface.Bitmap(newWidth, newHeight);
         using var asNew = Surface.Bitmap(newWidth, newHeight);
@@ -43,13 +37,10 @@ public class ResizeTests
         Assert.True(stretched.Pixels < newWidth * newHeight / 4, $"{stretched.Pixels} pixels differ.");
         Assert.Equal(0, game.Runtime.KeptTally.Bytes);
 
-        var frames = 1;
-        for (; frames < 10 && window.Compare(asNew, 0).First is not null; frames++)
-        {
-            game.Runtime.AwaitImages();
-            game.Runtime.Draw(window);
-        }
-        Assert.Null(window.Compare(asNew, 0).First);
+        // Frames drawn while the new images are made must not ask for them again.
+        game.Runtime.Draw(window);
+        game.Runtime.Draw(window);
+        ComeSharp(game, window, asNew);
 
         var laid = game.Runtime.KeptTally.Laid;
         for (var frame = 0; frame < 4; frame++)
@@ -58,5 +49,127 @@ public class ResizeTests
             Assert.Null(window.Compare(asNew, Rounding).First);
         }
         Assert.True(game.Runtime.KeptTally.Laid > laid, "Nothing was kept again once all was sharp.");
+
+        // The images of the size before are gone by now, so all that is held was made since, and none was made twice.
+        var (made, alive) = game.Runtime.ImageTally;
+        Assert.Equal(made - madeBefore, alive);
+    });
+
+    [Fact]
+    public void A_view_that_moves_while_the_scenery_is_made_gets_the_scenery_of_where_it_stops() => Play((game, camera) =>
+    {
+        using (var before = Surface.Bitmap(180, 320))
+            game.Runtime.Draw(before);
+
+        using var window = Surface.Bitmap(270, 480);
+        game.Runtime.Draw(window);
+        // The first move starts the scenery for where the view went; the second finds it done for a view gone.
+        foreach (var x in new[] { 0.4f, 0.9f })
+        {
+            game.Runtime.AwaitImages();
+            camera.Node.Position = new(x, 0.3f, 0);
+            game.Runtime.Draw(window);
+        }
+
+        using var asNew = Surface.Bitmap(270, 480);
+        game.Runtime.DrawAsNew(asNew);
+        ComeSharp(game, window, asNew);
+    });
+
+    /// <summary>How long a size is drawn before the window leaves it.</summary>
+    enum Stay { OneFrame, UntilItsImagesAreTaken, UntilSettled }
+
+    [Fact]
+    public void Every_image_let_go_at_a_resize_is_disposed_whether_it_stood_in_was_being_made_or_was_the_scenery() =>
+        Play((game, _) =>
+        {
+            using var first = Surface.Bitmap(180, 320);
+            Settle(game, first);
+            var held = game.Runtime.ImageTally.Alive;
+            Assert.True(held > 0, "No image was made.");
+
+            // A size left at once drops what is being made for it; one left once its images are taken drops them and
+            // the scenery being made; one that settles lets its stand-ins and the scenery before go.
+            foreach (var (width, height, stay) in new[]
+            {
+                (270, 480, Stay.OneFrame), (360, 640, Stay.UntilItsImagesAreTaken), (200, 400, Stay.UntilSettled),
+                (270, 480, Stay.UntilItsImagesAreTaken), (640, 360, Stay.UntilSettled), (360, 640, Stay.OneFrame),
+            })
+            {
+                using var window = Surface.Bitmap(width, height);
+                game.Runtime.Draw(window);
+                if (stay == Stay.UntilItsImagesAreTaken)
+                {
+                    game.Runtime.AwaitImages();
+                    game.Runtime.Draw(window);
+                }
+                else if (stay == Stay.UntilSettled)
+                    Settle(game, window);
+            }
+            Settle(game, first);
+            Assert.Equal(held, game.Runtime.ImageTally.Alive);
+        });
+
+    /// <summary>Plays in a game of its own, then closes it and fails unless every image made in it has been disposed.</summary>
+    static void Play(Action<TestGame, Camera> test)
+    {
+        Camera camera = null!;
+        var game = TestGame.In(scene => camera = Build(scene));
+        try
+        {
+            test(game, camera);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+        game.Runtime.AwaitImages();
+        Assert.Equal(0, game.Runtime.ImageTally.Alive);
+    }
+
+    /// <summary>
+    /// A camera, a textured groove and an outlined picture as scenery, a picture in the world, and a kept panel of two
+    /// more, one tinted.
+    /// </summary>
+    static Camera Build(ScenePlan scene)
+    {
+        var camera = scene.Add(Camera.Create());
+        scene.Add(new Node().With(new SpriteDisplay(Sprite.Named("items/rainbow")) { Size = new(7), IsScenery = true }));
+        // Its texture is an image of the size drawn, which the scenery must wait for rather than bake in stretched.
+        var groove = new LineDisplay(new Stroke(1, Color.White) { Texture = Sprite.Named("worlds/jungle/track-bed") })
+        {
+            Width = 0.9f,
+            IsScenery = true,
+        };
+        groove.Points.AddRange([new(-5, -5, 0), new(2, -4, 0), new(3, 5, 0)]);
+        scene.Add(new Node().With(groove));
+        scene.Add(new Node().At(1.3f, -3.1f).Turned(20)).Attach(new SpriteDisplay(Sprite.Named("ui/star")) { Size = new(3) });
+        scene.Add(Canvas.Create("Canvas")).Holding(
+            new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Holding(
+                new Box().Sized(300).At(-200, 0).Attach(new Picture(Sprite.Named("ui/star"))),
+                new Box().Sized(300).At(200, 0)
+                    .Attach(new Picture(Sprite.Named("items/rainbow")) { Color = new(1, 0.6f, 0.2f) })));
+        return camera;
+    }
+
+    /// <summary>Draws until the window is just as a game started at its size draws it, waiting for what is made.</summary>
+    static void ComeSharp(TestGame game, Surface window, Surface asNew)
+    {
+        for (var frame = 0; frame < FramesToSettle && window.Compare(asNew, 0).First is not null; frame++)
+        {
+            game.Runtime.AwaitImages();
+            game.Runtime.Draw(window);
+        }
+        Assert.Null(window.Compare(asNew, 0).First);
+    }
+
+    /// <summary>Draws at a size, waiting for what is made, until nothing stands in and the kept pictures are made.</summary>
+    static void Settle(TestGame game, Surface window)
+    {
+        for (var frame = 0; frame < FramesToSettle; frame++)
+        {
+            game.Runtime.Draw(window);
+            game.Runtime.AwaitImages();
+        }
     }
 }
