@@ -36,11 +36,7 @@ internal sealed partial class Renderer
     {
         using (drawing)
         {
-            return rasters.Made(Bands.Rasterise((int)pictureSize.X, (int)pictureSize.Y, (band, top) =>
-            {
-                band.Translate(0, -top);
-                band.DrawPicture(drawing);
-            }));
+            return rasters.Made(Bands.Rasterise((int)pictureSize.X, (int)pictureSize.Y, band => band.DrawPicture(drawing)));
         }
     }
 

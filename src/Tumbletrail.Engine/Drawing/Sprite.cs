@@ -57,8 +57,8 @@ public sealed class Sprite
     }
 
     /// <summary>A backdrop takes a tenth of a second on one core, so several each draw a band of it.</summary>
-    internal SKImage Rasterise(int width, int height) =>
-        Bands.Rasterise(width, height, (canvas, top) => DrawOutlines(canvas, SKRect.Create(0, -top, width, height), null));
+    internal SKImage Rasterise(int width, int height, int? cores = null) =>
+        Bands.Rasterise(width, height, canvas => DrawOutlines(canvas, SKRect.Create(width, height), null), cores);
 
     /// <summary>Reads only the opening tag, so that laying out a scene does not parse its pictures.</summary>
     Vector2 ReadSize()

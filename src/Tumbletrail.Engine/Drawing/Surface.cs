@@ -47,6 +47,14 @@ public sealed class Surface : IDisposable
         sprite.DrawOutlines(Canvas, SKRect.Create(Width, Height), null);
     }
 
+    /// <summary>Fills the surface with one picture made as a backdrop is, in bands drawn by that many cores at once.</summary>
+    public void FillInBands(Sprite sprite, int cores)
+    {
+        using var image = sprite.Rasterise(Width, Height, cores);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+    }
+
     public Color PixelAt(int x, int y)
     {
         using var pixels = surface.PeekPixels();
