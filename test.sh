@@ -52,6 +52,15 @@ step Kept pictures against drawing afresh, in every frame of real play at four s
 # The usual three, and a common monitor's, where the picture's edges fall on other fractions of a pixel.
 playtest kept --sizes 2560x1440,608x1080,540x960,1280x720
 
+step The same pictures on one core and on sixteen
+# The maps' backdrops and a level are large enough to be drawn in bands, which must not follow the machine's cores.
+shots=$(mktemp -d)
+for cores in 1 16; do
+  DOTNET_PROCESSOR_COUNT=$cores playtest shots "$shots/$cores" --only map,level-jungle-01 --workers 1 >/dev/null
+done
+diff -rq "$shots/1" "$shots/16"
+rm -rf "$shots"
+
 step The published game in a window, and beside it the Windows folder under Wine
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
 # Built apart, so that restoring for Windows leaves this system's build as it was.
