@@ -40,11 +40,16 @@ internal sealed partial class RasterCache
     public void LetGoWhenDone<T>(Task<T> job, Func<T, IEnumerable<SKImage>> images)
     {
         lettingGo.RemoveAll(static done => done.IsCompleted);
+        var log = Log.Target;
         lettingGo.Add(job.ContinueWith(done =>
         {
-            // A job that failed made nothing to let go, and its fault matters to nobody now that its images are not wanted.
-            if (done.Exception is not null)
+            // Its images are not wanted any more, but a fault in making them is one that the next job may meet too.
+            if (done.Exception is { } failure)
+            {
+                using var scope = log.Enter();
+                Log.Error($"Images no longer wanted could not be made: {failure.GetBaseException().Message}");
                 return;
+            }
             foreach (var image in images(done.Result))
                 LetGo(image);
         }, TaskScheduler.Default));
