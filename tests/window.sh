@@ -346,6 +346,9 @@ END
       ((SECONDS < deadline)) || fail "no box came for the fault $on"
       sleep 0.2
     done
+    # The main thread tells a fault once the window is gone; a window behind the box means that it was stuck instead.
+    ! xdotool search --onlyvisible --name '^Tumbletrail$' >/dev/null ||
+      fail "the window stood behind the box for the fault $on: the main thread did not come to tell it"
     xdotool windowfocus "$box" key Return 2>/dev/null
     timeout 10 tail -s 0.1 --pid="$game" -f /dev/null && wait "$game" || status=$?
     [ "$status" = 3 ] || fail "the fault $on ended the game with exit code $status, not 3"
