@@ -8,7 +8,7 @@ namespace Tumbletrail.Desktop;
 
 static class Program
 {
-    /// <summary>A main thread that has not looked for a fault from elsewhere in this long will not look.</summary>
+    /// <summary>A main thread that has not looked for a fault from elsewhere, or come to tell it, in this long is stuck.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>game.log, once it is open.</summary>
