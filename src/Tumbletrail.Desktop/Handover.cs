@@ -42,12 +42,18 @@ public sealed class Handover(Action wake, Action<Exception> log, Action<Exceptio
             exit(Ending.FaultExitCode);
             return;
         }
-        if (Move(Stage.MainIsDone, Stage.TellsItself))
+        if (!Move(Stage.Playing, Stage.Raised))
         {
-            TellItself(fault);
+            // The main thread is done and will not look, or it is telling a fault of its own, which ends the game.
+            if (Move(Stage.MainIsDone, Stage.TellsItself))
+                TellItself(fault);
+            else
+            {
+                told.Wait();
+                exit(Ending.FaultExitCode);
+            }
             return;
         }
-        Move(Stage.Playing, Stage.Raised);
         raised.Set();
         wake();
         if ((!taken.Wait(patience) && Move(Stage.Raised, Stage.TellsItself))
@@ -97,15 +103,14 @@ public sealed class Handover(Action wake, Action<Exception> log, Action<Exceptio
     /// On the main thread, once the game has ended well: a fault that came meanwhile is thrown, to end the game after all;
     /// from then on, one that comes is told at once where it happened.
     /// </summary>
-    public void Close()
+    /// <returns>False when the faulting thread tells a fault instead, and ends the process meanwhile.</returns>
+    public bool Close()
     {
+        if (Move(Stage.Playing, Stage.MainIsDone))
+            return true;
+        // Raised before the main thread was done: it is taken as a frame would have taken it.
         Take();
-        if (!Move(Stage.Playing, Stage.MainIsDone))
-        {
-            // Raised just now: it is taken as a frame would have taken it.
-            SpinWait.SpinUntil(() => Volatile.Read(ref stage) != (int)Stage.Playing);
-            Take();
-        }
+        return false;
     }
 
     void TellItself(Exception fault)

@@ -65,7 +65,9 @@ static class Program
         try
         {
             Play(settings, culture, log, handover);
-            handover.Close();
+            // The thread that faulted tells its fault itself where this thread came too late, and ends the process.
+            if (!handover.Close())
+                Thread.Sleep(Timeout.Infinite);
         }
         catch (Exception ending)
         {

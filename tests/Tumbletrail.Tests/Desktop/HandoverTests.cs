@@ -93,7 +93,7 @@ public sealed class HandoverTests
     public void Once_the_game_has_ended_well_a_fault_is_told_at_once_where_it_happens()
     {
         var handover = Make(Long);
-        handover.Close();
+        Assert.True(handover.Close());
 
         Assert.True(Faulting(handover, "the last save").Join(TimeSpan.FromSeconds(10)));
 
@@ -108,11 +108,32 @@ public sealed class HandoverTests
         var faulting = Faulting(handover, "during the quit");
         Assert.True(handover.Raised.WaitOne(TimeSpan.FromSeconds(10)));
 
-        Assert.Equal("during the quit", Record.Exception(handover.Close)?.Message);
+        Assert.Equal("during the quit", Record.Exception(() => handover.Close())?.Message);
         Assert.True(handover.BeginTelling());
         handover.Told();
         Assert.True(faulting.Join(TimeSpan.FromSeconds(10)));
         Assert.Equal(["logged during the quit", "exit 3"], done);
+    }
+
+    /// <summary>Whichever comes first, the fault or the good end, the fault is told: by the main thread or its own.</summary>
+    [Fact]
+    public void A_fault_that_races_the_good_end_is_told_either_way()
+    {
+        for (var round = 0; round < 500; round++)
+        {
+            done.Clear();
+            var handover = Make(TimeSpan.FromMilliseconds(20));
+            var faulting = Faulting(handover, "at the end");
+            Thread.SpinWait(round % 50 * 20);
+            if (Record.Exception(() => handover.Close()) is not null)
+            {
+                Assert.True(handover.BeginTelling());
+                handover.Told();
+            }
+
+            Assert.True(faulting.Join(TimeSpan.FromSeconds(5)), $"The faulting thread waits for ever in round {round}.");
+            Assert.Contains("exit 3", done);
+        }
     }
 
     /// <summary>A thread that throws, and hands what it threw over as the runtime would hand it an unhandled one.</summary>
