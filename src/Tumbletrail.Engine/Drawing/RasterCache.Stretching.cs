@@ -82,6 +82,17 @@ internal sealed partial class RasterCache
             TakeOn(asked, image);
     }
 
+    /// <summary>Waits for the job under way and takes on what it made, for a drawing that must not keep a stand-in.</summary>
+    /// <returns>Whether there was a job.</returns>
+    public bool TakeMaking()
+    {
+        if (making is null)
+            return false;
+        ((IAsyncResult)making).AsyncWaitHandle.WaitOne();
+        TakeMade();
+        return true;
+    }
+
     /// <summary>Starts making what the frame drew stand-ins for, and lets the stand-ins go once nothing needed one.</summary>
     public void EndFrame(bool whole)
     {

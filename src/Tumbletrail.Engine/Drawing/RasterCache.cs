@@ -50,7 +50,7 @@ internal sealed partial class RasterCache : IDisposable
             if (wanted is not null && !entries.ContainsKey(key with { tint = null }))
             {
                 wanted.Add((sprite, key.Item2, key.Item3));
-                return standIn ??= new(Made(StandInImage()), target);
+                return standIn ??= new(StandInImage(), target);
             }
             var image = Made(tint is null ? sprite.Rasterise(key.Item2, key.Item3) : Tinted(Get(sprite, size), tint));
             MakeRoom(0);
@@ -81,11 +81,24 @@ internal sealed partial class RasterCache : IDisposable
         {
             missing = [.. wanted];
             wanted = null;
-            LetGo(standIn?.Image);
+            standIn?.Image.Dispose();
             standIn = null;
         }
 
+        // A scene opened while a resize's job runs wants some of what that job makes: those are waited for, while the
+        // rest are made beside it, rather than made twice.
+        List<(Sprite Sprite, int Width, int Height)> underWay = [];
+        if (making is not null)
+        {
+            underWay = missing.FindAll(beingMade.Contains);
+            missing.RemoveAll(beingMade.Contains);
+        }
         foreach (var (asked, image) in missing.Zip(RasteriseAll(missing)))
+            TakeOn(asked, image);
+        if (underWay.Count == 0 || !TakeMaking())
+            return;
+        underWay.RemoveAll(asked => entries.ContainsKey((asked.Sprite, asked.Width, asked.Height, null)));
+        foreach (var (asked, image) in underWay.Zip(RasteriseAll(underWay)))
             TakeOn(asked, image);
     }
 
@@ -147,6 +160,7 @@ internal sealed partial class RasterCache : IDisposable
         Dispose();
     }
 
+    /// <summary>A blank pixel, which is no picture of anything and so is left out of the tally.</summary>
     static SKImage StandInImage()
     {
         using var bitmap = new SKBitmap(1, 1);

@@ -14,9 +14,6 @@ internal sealed partial class Renderer
     Task<SKImage>? sceneryMaking;
     Matrix3x2 sceneryMakingView;
 
-    /// <summary>Null where the world has no scenery.</summary>
-    SKImage? BakeScenery(Bounds visible, Matrix3x2 view) => NoteScenery(visible, view) is { } drawing ? Played(drawing) : null;
-
     /// <summary>
     /// Drawn from outlines, the scenery is the costliest picture of a scene, so its drawing is noted once and then
     /// played back in bands on every core.
@@ -72,6 +69,32 @@ internal sealed partial class Renderer
         }
         sceneryMakingView = view;
         sceneryMaking = Task.Run(() => Played(drawing));
+    }
+
+    /// <summary>
+    /// Bakes the scenery for this view at once. A scene loaded after a resize may meet stand-ins in it, which the scenery
+    /// would keep: those being made are waited for; where some are still to be made, the scenery only stands in, as the
+    /// one of the size before does, until it is made again from the images of this size.
+    /// </summary>
+    void ShowSceneryNow(Bounds visible, Matrix3x2 view)
+    {
+        var standIns = rasters.StandInsDrawn;
+        var drawing = NoteScenery(visible, view);
+        if (rasters.StandInsDrawn != standIns && rasters.TakeMaking())
+        {
+            drawing?.Dispose();
+            standIns = rasters.StandInsDrawn;
+            drawing = NoteScenery(visible, view);
+        }
+        var baked = drawing is null ? null : Played(drawing);
+        if (rasters.StandInsDrawn == standIns)
+        {
+            ShowScenery(baked, view);
+            return;
+        }
+        ShowScenery(null, default);
+        rasters.LetGo(oldScenery);
+        oldScenery = baked;
     }
 
     /// <summary>Takes the scenery made for a view in place of the one before.</summary>

@@ -156,7 +156,7 @@ internal sealed partial class Renderer : IDisposable
         else if (rasters.Stretches && oldScenery is not null && view != sceneryView)
             MakeSceneryMeanwhile(visible, view);
         else if (view != sceneryView)
-            ShowScenery(BakeScenery(visible, view), view);
+            ShowSceneryNow(visible, view);
 
         // Scenery that covers the whole picture is copied over what the last frame left there; anything else is drawn
         // over the bars' colour, as the rest of the window is.

@@ -1,3 +1,5 @@
+using Tumbletrail.Scenes;
+
 namespace Tumbletrail.Tests.Engine;
 
 /// <summary>
@@ -76,6 +78,37 @@ public class ResizeTests
         ComeSharp(game, window, asNew);
     });
 
+    /// <summary>
+    /// Opened again, a scene is not gathered and bakes its scenery at once, where the groove meets a stand-in: one being
+    /// made is waited for, while one still to be made, in the frame of the resize itself, leaves the scenery baked from
+    /// it to stand in until it is made again. Another scene is gathered, and wants just what the resize's job makes.
+    /// </summary>
+    [Theory]
+    [InlineData("Test", false, 0)]
+    [InlineData("Again", false, 0)]
+    [InlineData("Test", true, 1)]
+    [InlineData("Again", true, 0)]
+    public void A_scene_opened_after_a_resize_comes_sharp_and_makes_no_image_twice(string next, bool inTheResizesFrame,
+        int standingInScenery) => Play((game, _) =>
+    {
+        using (var before = Surface.Bitmap(180, 320))
+            Settle(game, before);
+        var madeBefore = game.Runtime.ImageTally.Made;
+
+        using var window = Surface.Bitmap(1440, 2560);
+        if (!inTheResizesFrame)
+            game.Runtime.Draw(window);
+        game.Open(next);
+        game.Runtime.Draw(window);
+        using var asNew = Surface.Bitmap(1440, 2560);
+        game.Runtime.DrawAsNew(asNew);
+        ComeSharp(game, window, asNew);
+
+        Settle(game, window);
+        var (made, alive) = game.Runtime.ImageTally;
+        Assert.Equal(made - madeBefore - standingInScenery, alive);
+    });
+
     /// <summary>How long a size is drawn before the window leaves it.</summary>
     enum Stay { OneFrame, UntilItsImagesAreTaken, UntilSettled }
 
@@ -110,11 +143,20 @@ public class ResizeTests
             Assert.Equal(held, game.Runtime.ImageTally.Alive);
         });
 
-    /// <summary>Plays in a game of its own, then closes it and fails unless every image made in it has been disposed.</summary>
+    /// <summary>
+    /// Plays in a game of its own, which has the test's scene twice over, as Test and Again; then closes it and fails
+    /// unless every image made in it has been disposed.
+    /// </summary>
     static void Play(Action<TestGame, Camera> test)
     {
         Camera camera = null!;
-        var game = TestGame.In(scene => camera = Build(scene));
+        SceneEntry Entry(string name) => new(name, scene =>
+        {
+            scene.AddFixtures();
+            camera = Build(scene);
+        });
+        var game = new TestGame(null, 1, Entry("Test"), Entry("Again"));
+        game.Open("Test");
         try
         {
             test(game, camera);
