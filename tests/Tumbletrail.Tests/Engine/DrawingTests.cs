@@ -25,6 +25,39 @@ public class DrawingTests
         Assert.Equal(new Vector2(0, Screen.Height), Screen.FromWindow(new(100, 0), new(290, 160)));
     }
 
+    /// <summary>
+    /// A picture that fills the view, in a new colour each frame, soon fills the budget for ready-made images, and a
+    /// view that moves each frame replaces its scenery: whatever is let go for either must be disposed.
+    /// </summary>
+    [Fact]
+    public void Images_let_go_for_room_or_for_a_new_view_are_disposed()
+    {
+        var balls = Directory.GetFiles(Assets.PathOf("Art/balls"), "*.svg")
+            .Select(file => Sprite.Named("balls/" + Path.GetFileNameWithoutExtension(file))).ToArray();
+        var filling = new SpriteDisplay(null) { Size = new(12, 20) };
+        Camera camera = null!;
+        var game = TestGame.In(scene =>
+        {
+            camera = scene.Add(Camera.Create());
+            scene.Add(new Node().With(new SpriteDisplay(Sprite.Named("items/rainbow")) { Size = new(7), IsScenery = true }));
+            scene.Add(new Node().With(filling));
+        });
+        using (game)
+        using (var window = Surface.Bitmap(180, 320))
+        {
+            for (var frame = 0; frame < balls.Length; frame++)
+            {
+                filling.Sprite = balls[frame];
+                camera.Node.Position = new(frame * 0.1f, 0, 0);
+                game.Runtime.Draw(window);
+            }
+            var (made, alive) = game.Runtime.ImageTally;
+            Assert.True(made - alive > balls.Length, $"Of {made} images made, {alive} are still held.");
+        }
+        game.Runtime.AwaitImages();
+        Assert.Equal(0, game.Runtime.ImageTally.Alive);
+    }
+
     [Fact]
     public void A_text_shrinks_until_it_fits_and_never_by_cutting_a_word()
     {
