@@ -18,13 +18,17 @@ internal sealed partial class Renderer
     /// Drawn from outlines, the scenery is the costliest picture of a scene, so its drawing is noted once and then
     /// played back in bands on every core.
     /// </summary>
-    SKPicture? NoteScenery(Bounds visible, Matrix3x2 view)
+    /// <param name="standsIn">Whether the drawing met a stand-in, which a picture made of it would keep.</param>
+    SKPicture? NoteScenery(Bounds visible, Matrix3x2 view, out bool standsIn)
     {
+        standsIn = false;
         if (!drawables.Exists(static drawable => drawable.IsScenery))
             return null;
+        var standInsBefore = rasters.StandInsDrawn;
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(pictureSize.X, pictureSize.Y), useRTree: true);
         painter.Aside(canvas, Painting.Scenery, (this, visible, view), DrawScenery);
+        standsIn = rasters.StandInsDrawn != standInsBefore;
         return recorder.EndRecording();
     }
 
@@ -59,10 +63,9 @@ internal sealed partial class Renderer
         }
         if (sceneryMaking is not null)
             return;
-        var standIns = rasters.StandInsDrawn;
-        var drawing = NoteScenery(visible, view);
+        var drawing = NoteScenery(visible, view, out var standsIn);
         // Noted with a stand-in, the scenery would keep it; the images that it asked for are on their way.
-        if (drawing is null || rasters.StandInsDrawn != standIns)
+        if (drawing is null || standsIn)
         {
             drawing?.Dispose();
             return;
@@ -78,16 +81,14 @@ internal sealed partial class Renderer
     /// </summary>
     void ShowSceneryNow(Bounds visible, Matrix3x2 view)
     {
-        var standIns = rasters.StandInsDrawn;
-        var drawing = NoteScenery(visible, view);
-        if (rasters.StandInsDrawn != standIns && rasters.TakeMaking())
+        var drawing = NoteScenery(visible, view, out var standsIn);
+        if (standsIn && rasters.TakeMaking())
         {
             drawing?.Dispose();
-            standIns = rasters.StandInsDrawn;
-            drawing = NoteScenery(visible, view);
+            drawing = NoteScenery(visible, view, out standsIn);
         }
         var baked = drawing is null ? null : Played(drawing);
-        if (rasters.StandInsDrawn == standIns)
+        if (!standsIn)
         {
             ShowScenery(baked, view);
             return;
