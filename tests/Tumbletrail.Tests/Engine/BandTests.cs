@@ -22,7 +22,8 @@ public class BandTests
         {
             using var shared = Surface.Bitmap(width, height);
             shared.FillInBands(backdrop, cores);
-            Assert.True(shared.Compare(alone, 0) is { First: null }, $"{cores} cores draw another {name}: {shared.Compare(alone, 0)}");
+            var difference = shared.Compare(alone, 0);
+            Assert.True(difference.First is null, $"{cores} cores draw another {name}: {difference}");
         }
     }
 }
