@@ -61,10 +61,11 @@ done
 diff -rq "$shots/1" "$shots/16"
 rm -rf "$shots"
 
-step The published game in a window, and beside it the Windows folder under Wine
+step The published game in a window, with faults planted, and beside it the Windows folder under Wine
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
 # Built apart, so that restoring for Windows leaves this system's build as it was.
 dotnet publish src/Tumbletrail.Desktop -r win-x64 --artifacts-path artifacts/build-win-x64 -o artifacts/win-x64
 in_a_window() { tests/window.sh artifacts/published/Tumbletrail; }
+faults_planted() { tests/faults.sh artifacts/published/Tumbletrail; }
 under_wine() { tests/wine.sh artifacts/win-x64/Tumbletrail.exe; }
-side_by_side in_a_window under_wine
+side_by_side in_a_window faults_planted under_wine

@@ -14,6 +14,10 @@ public static class Ending
         ? new(Severity.Error, $"The game cannot start: {refusal.Message}")
         : new(Severity.Error, $"The game stopped on a fault of its own: {ending.Message}", ending);
 
+    /// <summary>A fault after the one that ends the game: kept below it, and not another ending.</summary>
+    public static LogEntry Further(Exception fault) =>
+        new(Severity.Error, $"A further fault, after the one that stopped the game: {fault.Message}", fault);
+
     public static int ExitCode(Exception ending) => ending is CannotStartException refusal ? refusal.ExitCode : FaultExitCode;
 
     /// <summary>Prints the ending, and where nobody will read it, shows it in a box as well.</summary>

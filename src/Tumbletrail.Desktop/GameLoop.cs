@@ -7,7 +7,7 @@ namespace Tumbletrail.Desktop;
 
 /// <summary>Passes the window's events to the game and plays frames at its rate, until it is time to quit.</summary>
 /// <param name="elsewhere">Brings a fault on another thread here, where it ends the game as one of the loop's own would.</param>
-sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, Handover elsewhere)
+sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, Outcome elsewhere)
 {
     readonly Stopwatch watch = Stopwatch.StartNew();
 
@@ -42,6 +42,7 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, 
 
         // The game is over for the player, who need not see or hear it wait for the services.
         closing.BeginQuit();
+        elsewhere.Leaving();
         Log.Info(closing.AskedBy is { } signal ? $"Closing on {signal}."
             : runtime.QuitRequested ? "Closing, as the player chose to quit." : "Closing, as the window or the system asked.");
         window.Hide();

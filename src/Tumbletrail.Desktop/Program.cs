@@ -11,37 +11,38 @@ static class Program
     /// <summary>A main thread that has not looked for a fault from elsewhere, or come to tell it, in this long is stuck.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    /// <summary>game.log, once it is open.</summary>
-    static string? logPath;
+    /// <summary>The quit's longest wait for the services, and ample time to close what is open after it.</summary>
+    static readonly TimeSpan WayOut = TimeSpan.FromSeconds(Runtime.LongestQuitWait + 12);
 
-    /// <summary>Takes a fault on another thread to the main thread, once the log is open.</summary>
-    static Handover? elsewhere;
-
-    static int Main(string[] args)
+    static void Main(string[] args)
     {
-        if (args.Any(arg => arg is "--help" or "-h"))
+        // First of all, so that a fault on any thread, however early, ends as one.
+        var outcome = new Outcome(GameLoop.Wake, (ending, log) => Ending.Tell(ending, log, Terminal.IsThere, MessageBox.Show),
+            ProcessExit.Now, Patience, WayOut);
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) => outcome.Raise((Exception)fault.ExceptionObject);
+        // A task that nobody awaits keeps its fault until it is collected; a fault of ours all the same, it ends the game.
+        TaskScheduler.UnobservedTaskException += (_, fault) =>
         {
-            Terminal.Print(Console.Out, Settings.Help);
-            return 0;
-        }
+            fault.SetObserved();
+            outcome.Pass(fault.Exception.InnerExceptions[0]);
+        };
+
+        CannotStartException? refusal = null;
         try
         {
-            Play(Settings.Read(Path.Combine(AppContext.BaseDirectory, "settings.json"), args));
-            return 0;
+            if (args.Any(arg => arg is "--help" or "-h"))
+                Terminal.Print(Console.Out, Settings.Help);
+            else
+                Play(Settings.Read(Path.Combine(AppContext.BaseDirectory, "settings.json"), args), outcome);
         }
-        catch (Exception ending)
+        catch (Exception ending) when (outcome.Caught(ending))
         {
-            // The thread that faulted tells its fault itself where this thread came too late, and ends the process.
-            if (elsewhere?.BeginTelling() is false)
-                Thread.Sleep(Timeout.Infinite);
-            // By now the window is gone, and the box stands alone.
-            Ending.Tell(ending, logPath, Terminal.IsThere, MessageBox.Show);
-            elsewhere?.Told();
-            return Ending.ExitCode(ending);
+            refusal = ending as CannotStartException;
         }
+        outcome.End(refusal);
     }
 
-    static void Play(Settings settings)
+    static void Play(Settings settings, Outcome outcome)
     {
         // The player's culture picks the language; numbers on screen and in files look the same everywhere.
         var culture = CultureInfo.CurrentUICulture;
@@ -57,28 +58,7 @@ static class Program
 
         NativeHeap.KeepSmall();
         using var log = new LogFile(settings.DataDirectory);
-        logPath = log.FilePath;
-        var handover = elsewhere = new Handover(GameLoop.Wake, fault => log.Write(Ending.Entry(fault)),
-            fault => Ending.Tell(fault, log.FilePath, Terminal.IsThere, MessageBox.Show), Environment.Exit, Patience);
-        // Kept for the life of the process: a fault after the quit, from a thread that outlives it, still ends as one.
-        AppDomain.CurrentDomain.UnhandledException += (_, fault) => handover.Raise((Exception)fault.ExceptionObject);
-        try
-        {
-            Play(settings, culture, log, handover);
-            // The thread that faulted tells its fault itself where this thread came too late, and ends the process.
-            if (!handover.Close())
-                Thread.Sleep(Timeout.Infinite);
-        }
-        catch (Exception ending)
-        {
-            if (!handover.Handed(ending))
-                log.Write(Ending.Entry(ending));
-            throw;
-        }
-    }
-
-    static void Play(Settings settings, CultureInfo culture, LogFile log, Handover handover)
-    {
+        outcome.LogTo(log.FilePath, log.Write);
         using var runtime = new Runtime(new()
         {
             Scenes = GameScenes.All,
@@ -88,16 +68,16 @@ static class Program
                 Terminal.Tell(entry);
                 log.Write(entry);
             },
-            Faulted = handover.Pass,
+            Faulted = outcome.Pass,
             Seed = Random.Shared.Next(),
             Culture = culture,
         });
         Background.Watch(Sprite.ReadAhead());
         using var window = new Window(settings.UseSoftwareGl);
-        using var speakers = new Speakers(runtime.Mixer, handover.Pass);
+        using var speakers = new Speakers(runtime.Mixer, outcome.Pass);
 
         GameRun.Begin(settings, OfflinePlatform.Create(settings.DataDirectory, new ServiceScreens()));
         GameScenes.Open(settings.FirstScene);
-        new GameLoop(runtime, window, speakers, handover).Run();
+        new GameLoop(runtime, window, speakers, outcome).Run();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -11,6 +12,9 @@ public static partial class Terminal
     const uint GenericWrite = 0x40000000, ShareWrite = 2, OpenExisting = 3;
 
     static readonly Lazy<bool> isThere = new(Find);
+
+    /// <summary>The writes to each stream, which stop together once one of them has stopped.</summary>
+    static readonly ConditionalWeakTable<TextWriter, Bounded> Writes = [];
 
     /// <summary>The three standard streams, as a set.</summary>
     [Flags]
@@ -29,8 +33,12 @@ public static partial class Terminal
             Print(Console.Error, IsOurBug(entry.Exception) ? entry.Exception : entry.Message);
     }
 
-    /// <summary>A line for the terminal, which a full disk may refuse as well when it is sent to a file.</summary>
-    public static void Print(TextWriter terminal, object? line) => Disk.Try(() => terminal.WriteLine(line));
+    /// <summary>
+    /// A line for the terminal, which a full disk may refuse as well when it is sent to a file, and which a pipe that
+    /// nobody reads would hold for ever: a line that does not go out in time is given up, and so is every one after it.
+    /// </summary>
+    public static void Print(TextWriter terminal, object? line) =>
+        Writes.GetValue(terminal, _ => new(Outcome.WriteLimit)).Try(() => terminal.WriteLine(line));
 
     /// <summary>
     /// A terminal on any of the three streams means a reader. A stream that was handed nothing at all, as on Windows to a
