@@ -51,12 +51,20 @@ press() {
 titled() {
   /usr/bin/python3 - "$1" <<'END'
 import sys
-from Xlib import display
+from Xlib import display, error
 screen = display.Display()
 title = screen.intern_atom("_NET_WM_NAME")
 def find(window):
-    for child in window.query_tree().children:
-        name = child.get_full_property(title, 0)
+    # A window that closes while it is looked through is simply no longer there.
+    try:
+        children = window.query_tree().children
+    except error.BadWindow:
+        return
+    for child in children:
+        try:
+            name = child.get_full_property(title, 0)
+        except error.BadWindow:
+            continue
         if name and name.value.decode() == sys.argv[1]:
             print(child.id)
             sys.exit()

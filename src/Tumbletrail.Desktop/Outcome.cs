@@ -185,8 +185,7 @@ public sealed class Outcome(Action wake, Action<Exception, string?> tell, Action
             Linger(Backstop);
             return;
         }
-        Tell(mine);
-        Exit(Ending.FaultExitCode);
+        TellThenExit(mine);
     }
 
     /// <returns>Whether this is the first fault.</returns>
@@ -213,8 +212,7 @@ public sealed class Outcome(Action wake, Action<Exception, string?> tell, Action
             Linger(patience);
             return;
         }
-        Tell(fault);
-        Exit(Ending.FaultExitCode);
+        TellThenExit(fault);
     }
 
     bool Claim()
@@ -239,6 +237,15 @@ public sealed class Outcome(Action wake, Action<Exception, string?> tell, Action
                 return;
             }
         }
+    }
+
+    /// <summary>Counts as telling until the process has ended, so that nobody who waits takes the moment between for an overrun.</summary>
+    void TellThenExit(Exception fault)
+    {
+        Interlocked.Increment(ref tellings);
+        Tell(fault);
+        Exit(Ending.FaultExitCode);
+        Interlocked.Decrement(ref tellings);
     }
 
     void Tell(Exception ending)

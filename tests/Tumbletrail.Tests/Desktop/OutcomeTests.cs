@@ -160,21 +160,22 @@ public sealed class OutcomeTests
         boxClosed.Reset();
         var main = OnMain(() => outcome.End(refusal));
         Thread.Sleep(Soon * 5);
-        Assert.Equal([$"told {refusal.Message} on main"], done);
+        var refused = $"logged The game cannot start: {refusal.Message}";
+        Assert.Equal([refused, $"told {refusal.Message} on main"], done);
 
         var elsewhere = Faulting(outcome, "while the box waits");
 
-        Assert.True(SpinWait.SpinUntil(() => done.Count == 3, InTime));
+        Assert.True(SpinWait.SpinUntil(() => done.Count == 4, InTime));
         boxClosed.Set();
         Assert.True(main.Join(InTime) && elsewhere.Join(InTime));
-        Assert.Equal([$"told {refusal.Message} on main", $"{Stopped}while the box waits", "told while the box waits on elsewhere",
-            "exit 3"], done);
+        Assert.Equal([refused, $"told {refusal.Message} on main", $"{Stopped}while the box waits",
+            "told while the box waits on elsewhere", "exit 3"], done);
 
         done.Clear();
         var alone = Make(Soon, wayOut: Soon);
         Catch(alone, () => throw refusal);
         alone.End(refusal);
-        Assert.Equal([$"told {refusal.Message} on main", "exit 2"], done);
+        Assert.Equal([refused, $"told {refusal.Message} on main", "exit 2"], done);
     }
 
     [Fact]
