@@ -84,9 +84,6 @@ detail() {
   compare -metric RMSE "$1" halved.png null: 2>&1 | sed 's/.*(\(.*\))/\1/'
 }
 
-# Where SHOTS names a folder, the screenshots are kept there for a person to look at.
-keep() { [ -z "${SHOTS:-}" ] || cp "$1" "$SHOTS/"; }
-
 allow=(0.5 0.67)
 consented() { test -e "$data/services/consent.json"; }
 full_screen="0 0 ${screen_size/x/ }"

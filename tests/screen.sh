@@ -95,6 +95,9 @@ refused_in_a_box() {
   echo "  in a box, with exit code $status: $(tr -d '\r' <refusal)"
 }
 
+# Where SHOTS names a folder, a screenshot is kept there for a person to look at.
+keep() { [ -z "${SHOTS:-}" ] || cp "$1" "$SHOTS/"; }
+
 shoot() {
   click 270 700
   logged "collision of player ball"
