@@ -199,3 +199,18 @@ played=$(grep -o '"timePlayed":[0-9]*' "$data/savegame.json" | cut -d: -f2)
 ((${played:-0} >= 5)) || fail "the record holds ${played:-no} seconds played, not the 6 in the level"
 ! grep -qs ' ERR ' "$data/game.log" || fail "errors were logged"
 passed "the window killed from outside: the level's time is saved, game.log says why, exit code 0, no box"
+
+# A damaged window.json is set aside with a line in game.log, and the game opens all the same; the fullscreen setting
+# overrides how the window was left, either way.
+echo '{"normal": {"x": 1' >"$data/window.json"
+rm -f "$data"/window.json.*
+start --firstScene Start --fullscreen true
+await is_at "$full_screen"
+logged "window.json is damaged; it was set aside as $data/window.json.damaged-1." || fail "the damaged file was not told"
+quit
+grep -q '"fullscreen":true' "$data/window.json" || fail "full screen was not kept"
+start --firstScene Start --fullscreen false
+await pictured
+! is_at "$full_screen" || fail "--fullscreen false opened full screen"
+quit
+passed "a damaged window.json is set aside and told; --fullscreen true and false override how the window was left"
