@@ -96,15 +96,18 @@ xdotool windowsize --sync "$window" 270 480
 sleep 1
 windowed=$(geometry)
 import -window root -crop "$(picture_area)" +repage windowed.png
+# The picture stretched to the size that it takes in full screen, as a stand-in would show it.
+convert windowed.png -resize "$(echo "$full_screen" | awk '{s = $4 / 1920; printf "%dx%d!", int(1080 * s), int(1920 * s)}')" \
+  stretched.png
+# Drawn afresh at its size, the picture holds nearly three times the detail of the window's stretched; a frame still
+# partly made of stand-ins holds about twice.
+sharp() { awk -v full="$(detail full.png)" -v stretched="$(detail stretched.png)" 'BEGIN {exit !(full > 2.4 * stretched)}'; }
+sharp_now() { is_at "$full_screen" && import -window root -crop "$(picture_area)" +repage full.png && sharp; }
+keep stretched.png
+began=$(date +%s%N)
 xdotool key F11
-await is_at "$full_screen"
-sleep 1
-import -window root -crop "$(picture_area)" +repage full.png
-convert windowed.png -resize "$(identify -format %wx%h full.png)!" stretched.png
-sharp() { awk -v full="$(detail full.png)" -v stretched="$(detail stretched.png)" 'BEGIN {exit !(full > 1.3 * stretched)}'; }
-sharp_now() { import -window root -crop "$(picture_area)" +repage full.png && sharp; }
 await sharp_now
-echo "  detail in full screen $(detail full.png), in the window's picture stretched $(detail stretched.png)"
+echo "  sharp within $((($(date +%s%N) - began) / 1000000)) ms of F11, with detail $(detail full.png) against $(detail stretched.png) stretched"
 keep full.png
 xdotool key F11
 await is_at "$windowed"

@@ -17,7 +17,7 @@ public class PlacementTests
         { "on its own display, wherever that now stands", Left(new(2600, 250, 500, 600), "eDP-1"),
             [Wide, Laptop with { Usable = new(-1280, 0, 1280, 760) }], (1, new(-500, 160, 500, 600)) },
         // Kept by name, the display it was on comes first even where the window lay mostly on another.
-        { "on its own display, though it lay over the edge", Left(new(2300, 300, 600, 500), "eDP-1"), [Wide, Laptop],
+        { "on its own display, though it lay over the edge", Left(new(2100, 300, 600, 500), "eDP-1"), [Wide, Laptop],
             (1, new(2560, 300, 600, 500)) },
         { "display gone: to the one that holds most of it", Left(new(2200, 300, 600, 500), "DP-3"), [Wide, Laptop],
             (0, new(1960, 300, 600, 500)) },
