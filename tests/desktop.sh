@@ -107,7 +107,8 @@ keep stretched.png
 began=$(date +%s%N)
 xdotool key F11
 await sharp_now
-echo "  sharp within $((($(date +%s%N) - began) / 1000000)) ms of F11, with detail $(detail full.png) against $(detail stretched.png) stretched"
+echo "  sharp within $((($(date +%s%N) - began) / 1000000)) ms of F11," \
+  "with detail $(detail full.png) against $(detail stretched.png) stretched"
 keep full.png
 xdotool key F11
 await is_at "$windowed"
