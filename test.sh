@@ -6,6 +6,8 @@ cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 packages=(xvfb xdotool python3-xlib imagemagick libfontconfig1 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 wine wine64)
+# A window manager, and its words for where it put a window, for the game on a desktop.
+packages+=(openbox x11-utils)
 command -v npm >/dev/null || packages+=(npm)
 if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
   sudo=$([ "$(id -u)" = 0 ] || echo sudo)
@@ -61,11 +63,12 @@ done
 diff -rq "$shots/1" "$shots/16"
 rm -rf "$shots"
 
-step The published game in a window, with faults planted, and beside it the Windows folder under Wine
+step The published game in a window, on a desktop, with faults planted, and beside them the Windows folder under Wine
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
 # Built apart, so that restoring for Windows leaves this system's build as it was.
 dotnet publish src/Tumbletrail.Desktop -r win-x64 --artifacts-path artifacts/build-win-x64 -o artifacts/win-x64
 in_a_window() { tests/window.sh artifacts/published/Tumbletrail; }
+on_the_desktop() { tests/desktop.sh artifacts/published/Tumbletrail; }
 faults_planted() { tests/faults.sh artifacts/published/Tumbletrail; }
 under_wine() { tests/wine.sh artifacts/win-x64/Tumbletrail.exe; }
-side_by_side in_a_window faults_planted under_wine
+side_by_side in_a_window on_the_desktop faults_planted under_wine

@@ -2,10 +2,11 @@
 # The caller is in its own $work and names $data, where the game keeps its log and saves, and $game once it runs one.
 # $patience, in seconds, is how long a wait may take.
 
-# On this screen the window is 540x960, with its corner at (80, 53). A desktop always has some program connected to its
-# display, but here the game is often the only one, and a server that resets once its last client has gone refuses
-# whoever connects meanwhile: the game itself, when it lets go of the display after trying GL and opens it again.
-Xvfb -noreset -displayfd 3 -screen 0 700x1067x24 3>display 2>/dev/null &
+# On this screen, unless $screen_size names another, the window is 540x960 with its corner at (80, 53). A desktop
+# always has some program connected to its display, but here the game is often the only one, and a server that resets
+# once its last client has gone refuses whoever connects meanwhile: the game itself, when it lets go of the display
+# after trying GL and opens it again.
+Xvfb -noreset -displayfd 3 -screen 0 "${screen_size:-700x1067}x24" 3>display 2>/dev/null &
 server=$!
 close_screen() {
   kill -KILL $game 2>/dev/null || true
@@ -101,6 +102,9 @@ refused_in_a_box() {
   [ "$status" = "$code" ] || fail "the box was dismissed with exit code $status, not $code"
   echo "  in a box, with exit code $status: $(tr -d '\r' <refusal)"
 }
+
+# Where SHOTS names a folder, a screenshot is kept there for a person to look at.
+keep() { [ -z "${SHOTS:-}" ] || cp "$1" "$SHOTS/"; }
 
 shoot() {
   click 270 700

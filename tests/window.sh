@@ -108,6 +108,8 @@ await shows_a_picture
 logged "Drawing on the processor, because GL is not to be had: GL 1.4 .* is too old" || fail "no reason was given"
 stop INT
 passed "through GL when asked for, resized; a GL too old to draw with is named"
+# The window is remembered as it was left, and the tests after these find it where the screen's words expect it.
+rm -f "$data"/window.json*
 
 # Every start saves at once, so a kill right after it falls around the write.
 for _ in 1 2 3 4 5; do

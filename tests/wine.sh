@@ -53,6 +53,19 @@ await press 435 320 logged "PowerUp: TARGET"
 await shoot
 passed "from the menu into a level and a shot"
 
+# Full screen is Windows' own borderless kind under Wine, which no window manager here lays out for it.
+size_of() { xwininfo -id "$1" | awk '/Width:/ {w = $2} /Height:/ {h = $2} END {print w "x" h}'; }
+window=$(xdotool search --name '^Tumbletrail$' | head -1)
+windowed=$(size_of "$window")
+xdotool windowfocus "$window" key F11
+await eval '[ "$(size_of "$window")" = 700x1067 ]'
+await shows_a_picture
+import -window root wine-full.png
+keep wine-full.png
+xdotool windowfocus "$window" key F11
+await eval '[ "$(size_of "$window")" = "$windowed" ]'
+passed "F11 fills the screen, and F11 brings the window back at $windowed"
+
 xdotool search --name '^Tumbletrail$' windowfocus key alt+F4
 await ended
 status=0

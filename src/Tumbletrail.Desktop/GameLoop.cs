@@ -44,7 +44,9 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, 
         closing.BeginQuit();
         elsewhere.Leaving();
         Log.Info(closing.AskedBy is { } signal ? $"Closing on {signal}."
+            : DisplayLoss.Lost ? "Closing, as the display went away."
             : runtime.QuitRequested ? "Closing, as the player chose to quit." : "Closing, as the window or the system asked.");
+        window.Remember();
         window.Hide();
         speakers.SetSounding(false);
         // The last save runs now, so a fault on another thread meanwhile must end the quit as well.
@@ -106,6 +108,12 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, 
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when Halted:
                 window.Show(runtime);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                window.Track();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when FullscreenKeys.Toggle(e.key):
+                window.ToggleFullscreen();
                 break;
             default:
                 if (!Halted)

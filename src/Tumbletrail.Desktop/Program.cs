@@ -73,7 +73,7 @@ static class Program
             Culture = culture,
         });
         Background.Watch(Sprite.ReadAhead());
-        using var window = new Window(settings.UseSoftwareGl);
+        using var window = new Window(settings.UseSoftwareGl, new WindowFile(settings.DataDirectory), settings.Fullscreen);
         using var speakers = new Speakers(runtime.Mixer, outcome.Pass);
 
         GameRun.Begin(settings, OfflinePlatform.Create(settings.DataDirectory, new ServiceScreens()));

@@ -23,6 +23,9 @@ public sealed record Settings : GameSettings
     [Description("true draws through GL even where that rasterises on the processor, at several times the cost. Default: false.")]
     public bool UseSoftwareGl { get; init; }
 
+    [Description("true opens the game full screen, false in a window. Default: as the player last left it, at first false.")]
+    public bool? Fullscreen { get; init; }
+
     public static string Help => string.Join(Environment.NewLine,
     [
         "Usage: Tumbletrail [--name value]...",
@@ -100,7 +103,7 @@ public sealed record Settings : GameSettings
             throw CannotStartException.BadSetting($"the value of '{entry.Key}' is not one it can take: it takes {Takes(type, entry.Key)}");
     }
 
-    static string Takes(Type type, string name) => type switch
+    static string Takes(Type type, string name) => Nullable.GetUnderlyingType(type) is { } given ? Takes(given, name) : type switch
     {
         _ when type == typeof(bool) => "true or false",
         _ when type == typeof(int) || type == typeof(long) => "a whole number",

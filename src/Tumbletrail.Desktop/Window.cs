@@ -4,17 +4,24 @@ using static SDL.SDL3;
 namespace Tumbletrail.Desktop;
 
 /// <summary>The game's window, drawn through a graphics card's GL or, where there is none, on the processor.</summary>
-public sealed unsafe class Window : IDisposable
+public sealed unsafe partial class Window : IDisposable
 {
-    const float ShareOfDesktop = 0.9f;
     const int IconSize = 128;
 
     readonly SDL_Window* handle;
     readonly IPresenter presenter;
+    readonly WindowFile? memory;
+    readonly WindowPlace? left;
+    readonly bool? fullscreen;
 
     /// <param name="softwareGl">Whether to draw through GL even where it only rasterises on the processor.</param>
-    public Window(bool softwareGl)
+    /// <param name="memory">Where the window is remembered from one launch to the next.</param>
+    /// <param name="fullscreen">Overrides how the player last left it.</param>
+    public Window(bool softwareGl, WindowFile? memory = null, bool? fullscreen = null)
     {
+        this.memory = memory;
+        this.fullscreen = fullscreen;
+        left = memory?.Read();
         SDL_SetAppMetadata("Tumbletrail", typeof(Window).Assembly.GetName().Version?.ToString(3), "com.voranel.tumbletrail");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -54,6 +61,9 @@ public sealed unsafe class Window : IDisposable
             }
             SetIcon();
             SDL_ShowWindow(handle);
+            SDL_SyncWindow(handle);
+            FitFrame();
+            DisplayLoss.Watch(handle);
         }
         catch
         {
@@ -85,23 +95,43 @@ public sealed unsafe class Window : IDisposable
             presenter.Present(runtime, width, height);
     }
 
-    public void Hide() => SDL_HideWindow(handle);
+    public void Hide()
+    {
+        // A display that is gone would be waited on for the window to go.
+        if (!DisplayLoss.Lost)
+            SDL_HideWindow(handle);
+    }
 
     public void Dispose()
     {
+        // Closing what stood on a display that is gone would ask its broken connections, which ends the process at once.
+        if (DisplayLoss.Lost)
+            return;
         presenter.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }
 
-    static SDL_Window* Open(SDL_WindowFlags flags)
+    SDL_Window* Open(SDL_WindowFlags flags)
     {
-        SDL_Rect desktop;
-        var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);
-        var height = (int)(known ? desktop.h * ShareOfDesktop : Screen.Height / 2);
+        var place = PlaceIn(left, default);
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        return SDL_CreateWindow("Tumbletrail", (int)MathF.Round(height * Camera.Aspect), height, flags);
+        var size = place ?? new Area(0, 0, (int)MathF.Round(Screen.Height / 2 * Camera.Aspect), (int)Screen.Height / 2);
+        var window = SDL_CreateWindow("Tumbletrail", size.Width, size.Height, flags);
+        if (window is null)
+            return null;
+        if (place is { } known)
+            SDL_SetWindowPosition(window, known.X, known.Y);
+        normal = size;
+
+        // Without a mode of its own, full screen covers the display at the desktop's resolution and changes no mode.
+        SDL_SetWindowFullscreenMode(window, null);
+        if (left?.Maximised == true)
+            SDL_MaximizeWindow(window);
+        if (fullscreen ?? left?.Fullscreen ?? false)
+            SDL_SetWindowFullscreen(window, true);
+        return window;
     }
 
     void SetIcon()

@@ -24,6 +24,13 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{}", "", null)]
+    [InlineData("""{ "fullscreen": true }""", "", true)]
+    [InlineData("""{ "fullscreen": true }""", "--fullscreen false", false)]
+    public void Full_screen_is_as_the_player_left_it_unless_a_setting_says(string json, string commandLine, bool? fullscreen) =>
+        Assert.Equal(fullscreen, Read(json, commandLine).Fullscreen);
+
+    [Theory]
     [InlineData("{}", "--volume 3", "volume")]
     [InlineData("""{ "colour": "red" }""", "", "colour")]
     [InlineData("{}", "--isInstantApp perhaps", "isInstantApp")]
@@ -44,6 +51,7 @@ public sealed class SettingsTests : IDisposable
 
     [Theory]
     [InlineData("{}", "--useSoftwareGl yes", "the value of 'useSoftwareGl' is not one it can take: it takes true or false")]
+    [InlineData("{}", "--fullscreen on", "the value of 'fullscreen' is not one it can take: it takes true or false")]
     [InlineData("""{ "serviceIds": "a-secret-key" }""", "",
         "the value of 'serviceIds' is not one it can take: it takes a list, as [\"first\", \"second\"] in settings.json "
         + "or --serviceIds:0 first --serviceIds:1 second")]
