@@ -9,9 +9,9 @@ game=
 data=
 cd "$work"
 
-# Both are Wine's limits and not the game's: the runtime's write-xor-execute pages end it in a finalizer under Wine, and
-# a prefix once tied to a display fails on another, so each run makes its own. The software GL keeps to two cores.
-export WINEPREFIX=$work/prefix WINEARCH=win64 WINEDEBUG=-all DOTNET_EnableWriteXorExecute=0 LP_NUM_THREADS=2
+# A prefix once tied to a display fails on another, so each run makes its own. The software GL keeps to two cores. The
+# runtime's write-xor-execute pages, which end the game in a finalizer under Wine, are left off by the program itself.
+export WINEPREFIX=$work/prefix WINEARCH=win64 WINEDEBUG=-all LP_NUM_THREADS=2
 # This screen has no sound card, and Wine's sound drivers would fill stderr saying so; the game plays on without sound.
 export WINEDLLOVERRIDES="winealsa.drv,winepulse.drv="
 
