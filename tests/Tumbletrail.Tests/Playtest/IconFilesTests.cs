@@ -1,4 +1,3 @@
-using System.Reflection;
 using Tumbletrail.Playtest.Icons;
 
 namespace Tumbletrail.Tests.Playtest;
@@ -11,8 +10,7 @@ public class IconFilesTests
 
     const string Remedy = "run 'Tumbletrail.Playtest icons' into that folder";
 
-    static readonly string Kept = typeof(IconFilesTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(meta => meta.Key == "IconFolder").Value!;
+    static readonly string Kept = Path.Combine(Sources.Root, "src/Tumbletrail.Desktop/Icon");
 
     [Fact]
     public void Each_kept_png_is_the_picture_drawn_at_its_side()
