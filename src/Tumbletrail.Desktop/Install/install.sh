@@ -31,7 +31,9 @@ case $here in
 *'
 '* | *%*) echo "A desktop entry cannot name this folder, whose path holds a line break or a %; move it first." >&2; exit 1 ;;
 esac
-[ -x "$here/Tumbletrail" ] || { echo "There is no program Tumbletrail beside this script." >&2; exit 1; }
+[ -f "$here/Tumbletrail" ] || { echo "There is no program Tumbletrail beside this script." >&2; exit 1; }
+# Some unpackers drop the mark that lets a file run.
+[ -x "$here/Tumbletrail" ] || chmod +x "$here/Tumbletrail"
 
 # Exec takes the path in double quotes, where \ " ` and $ need a backslash; then, as in every value of an entry, each
 # backslash is written twice. TryExec is a plain value, with only the last of those.
