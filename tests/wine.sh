@@ -47,6 +47,10 @@ refused_in_a_box 1 wine "$program"
 xdotool search --name '^Tumbletrail$' windowfocus 2>/dev/null
 await press 380 644 test -e "$data/services/consent.json"
 passed "a second game is told in a box that it is kept out; the first is drawn, and a click answers its consent"
+# The program's own icon has a 16 drawn for that size; one that the window was handed would come only shrunk to 32.
+xprop -id "$(xdotool search --onlyvisible --name '^Tumbletrail$' | head -n 1)" _NET_WM_ICON | grep -q 'Icon (16 x 16)' ||
+  fail "the window does not carry the program's own icon"
+passed "the window carries the program's own icon"
 
 await press 380 745 logged "currentLevel: 0"
 await press 435 320 logged "PowerUp: TARGET"
