@@ -61,12 +61,14 @@ passed "installed for one user from a folder with quotes, dollars and spaces in 
 
 "$folder/Tumbletrail/install.sh" --remove >removed
 [ ! -e "$entry" ] && [ -z "$(find "$HOME/.local/share/icons" -name "$id.*")" ] || fail "--remove left the entry or an icon"
+HOME=$work/never "$folder/Tumbletrail/install.sh" --remove >removed || fail "--remove failed where nothing was installed"
+[ -z "$(find "$work/never" -type f 2>/dev/null)" ] || fail "--remove made files where nothing was installed"
 mkdir -p 50%
 cp -al "$linux" 50%/Tumbletrail
 status=0
 50%/Tumbletrail/install.sh 2>refusal || status=$?
 [ "$status" = 1 ] && [ ! -e "$entry" ] || fail "a folder with a % in its path was installed, or refused with $status"
-passed "--remove takes the entry and the icons away, and a folder whose path cannot be named in an entry is refused"
+passed "--remove takes the entry and the icons away, and does nothing where there are none; a folder whose path cannot be named in an entry is refused"
 
 wrestool -x -t 14 "$windows" >exe.ico 2>/dev/null || fail "the Windows program has no icon among its resources"
 [ "$(icotool -l exe.ico | sed -n 's/.*--width=\([0-9]*\).*/\1/p' | xargs)" = "${sides[*]}" ] ||

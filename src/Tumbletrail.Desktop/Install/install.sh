@@ -11,7 +11,7 @@ icons=$share/icons/hicolor
 
 # Desktops look again at a theme whose folder changed; a theme that keeps a cache also needs it made anew.
 refresh() {
-  touch "$icons"
+  [ ! -d "$icons" ] || touch "$icons"
   [ ! -f "$icons/icon-theme.cache" ] || ! command -v gtk-update-icon-cache >/dev/null ||
     gtk-update-icon-cache -q -t "$icons" || true
   ! command -v update-desktop-database >/dev/null || update-desktop-database -q "$share/applications" || true
