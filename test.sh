@@ -8,6 +8,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 packages=(xvfb xdotool python3-xlib imagemagick libfontconfig1 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxrandr2 wine wine64)
 # A window manager, and its words for where it put a window, for the game on a desktop.
 packages+=(openbox x11-utils)
+# What installing the published folders is checked with: Debian's checker of desktop entries, the launcher of
+# GLib's desktops, and the reader of Windows programs' icons.
+packages+=(desktop-file-utils libglib2.0-bin icoutils)
 command -v npm >/dev/null || packages+=(npm)
 if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
   sudo=$([ "$(id -u)" = 0 ] || echo sudo)
@@ -63,7 +66,7 @@ done
 diff -rq "$shots/1" "$shots/16"
 rm -rf "$shots"
 
-step The published game in a window, on a desktop, with faults planted, and beside them the Windows folder under Wine
+step The published game in a window, on a desktop, with faults planted, under Wine, and installed as a program
 dotnet publish src/Tumbletrail.Desktop -o artifacts/published
 # Built apart, so that restoring for Windows leaves this system's build as it was.
 dotnet publish src/Tumbletrail.Desktop -r win-x64 --artifacts-path artifacts/build-win-x64 -o artifacts/win-x64
@@ -71,4 +74,8 @@ in_a_window() { tests/window.sh artifacts/published/Tumbletrail; }
 on_the_desktop() { tests/desktop.sh artifacts/published/Tumbletrail; }
 faults_planted() { tests/faults.sh artifacts/published/Tumbletrail; }
 under_wine() { tests/wine.sh artifacts/win-x64/Tumbletrail.exe; }
-side_by_side in_a_window on_the_desktop faults_planted under_wine
+installed_as_programs() {
+  dotnet publish src/Tumbletrail.Desktop -r osx-arm64 --artifacts-path artifacts/build-osx-arm64 -o artifacts/osx-arm64
+  tests/install.sh artifacts/published artifacts/win-x64/Tumbletrail.exe artifacts/osx-arm64
+}
+side_by_side in_a_window on_the_desktop faults_planted under_wine installed_as_programs

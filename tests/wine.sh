@@ -9,9 +9,9 @@ game=
 data=
 cd "$work"
 
-# Both are Wine's limits and not the game's: the runtime's write-xor-execute pages end it in a finalizer under Wine, and
-# a prefix once tied to a display fails on another, so each run makes its own. The software GL keeps to two cores.
-export WINEPREFIX=$work/prefix WINEARCH=win64 WINEDEBUG=-all DOTNET_EnableWriteXorExecute=0 LP_NUM_THREADS=2
+# A prefix once tied to a display fails on another, so each run makes its own. The software GL keeps to two cores. The
+# runtime's write-xor-execute pages, which end the game in a finalizer under Wine, are left off by the program itself.
+export WINEPREFIX=$work/prefix WINEARCH=win64 WINEDEBUG=-all LP_NUM_THREADS=2
 # This screen has no sound card, and Wine's sound drivers would fill stderr saying so; the game plays on without sound.
 export WINEDLLOVERRIDES="winealsa.drv,winepulse.drv="
 
@@ -47,6 +47,10 @@ refused_in_a_box 1 wine "$program"
 xdotool search --name '^Tumbletrail$' windowfocus 2>/dev/null
 await press 380 644 test -e "$data/services/consent.json"
 passed "a second game is told in a box that it is kept out; the first is drawn, and a click answers its consent"
+# The program's own icon has a 16 drawn for that size; one that the window was handed would come only shrunk to 32.
+xprop -id "$(xdotool search --onlyvisible --name '^Tumbletrail$' | head -n 1)" _NET_WM_ICON | grep -q 'Icon (16 x 16)' ||
+  fail "the window does not carry the program's own icon"
+passed "the window carries the program's own icon"
 
 await press 380 745 logged "currentLevel: 0"
 await press 435 320 logged "PowerUp: TARGET"

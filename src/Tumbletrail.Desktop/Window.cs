@@ -59,7 +59,9 @@ public sealed unsafe partial class Window : IDisposable
                     throw CannotStartException.NoWindow(SDL_GetError() ?? "");
                 presenter = new SoftwarePresenter(handle);
             }
-            SetIcon();
+            // On Windows SDL gives the window the program's own icon, drawn at each size, where one given here is shrunk.
+            if (!OperatingSystem.IsWindows())
+                SetIcon();
             SDL_ShowWindow(handle);
             SDL_SyncWindow(handle);
             FitFrame();

@@ -1,6 +1,7 @@
 using Tumbletrail.Playtest;
 using Tumbletrail.Playtest.Bench;
 using Tumbletrail.Playtest.Campaign;
+using Tumbletrail.Playtest.Icons;
 using Tumbletrail.Playtest.Kept;
 using Tumbletrail.Playtest.Levels;
 using Tumbletrail.Playtest.Monkey;
@@ -11,6 +12,7 @@ var verbs = new SortedDictionary<string, Func<string[], int>>
 {
     ["bench"] = BenchVerb.Run,
     ["campaign"] = CampaignVerb.Run,
+    ["icons"] = IconsVerb.Run,
     ["kept"] = KeptVerb.Run,
     ["levels"] = LevelsVerb.Run,
     ["monkey"] = MonkeyVerb.Run,

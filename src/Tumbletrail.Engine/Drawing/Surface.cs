@@ -73,11 +73,24 @@ public sealed class Surface : IDisposable
         return PixelDifference.Between(mine.GetPixelSpan<uint>(), theirs.GetPixelSpan<uint>(), Width, rounding);
     }
 
-    public void SavePng(string path)
+    public void SavePng(string path) => File.WriteAllBytes(path, Png());
+
+    public byte[] Png()
     {
         using var image = Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.ToArray());
+        return png.ToArray();
+    }
+
+    /// <summary>A bitmap holding a picture read back from a PNG file's bytes.</summary>
+    public static Surface FromPng(byte[] png)
+    {
+        using var image = SKImage.FromEncodedData(png)
+            ?? throw new InvalidDataException("These bytes are no picture that can be read.");
+        var surface = Bitmap(image.Width, image.Height);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        return surface;
     }
 
     public void Dispose() => surface.Dispose();
