@@ -16,7 +16,7 @@ static class SecondChancePanel
             texts.secondChance = Ui.Body(Theme.RowWidth, 200, 72),
             Ui.Row(
                 120,
-                Ui.IconButton(Icon.Close, screen.onBeforeGameOverClose, Paint.Red, 170).Named("Decline"),
+                Ui.IconButton(Icon.Close, screen.onBeforeGameOverClose, Paint.Red, 170).ClosingOnEscape().Named("Decline"),
                 Ui.IconButton(Icon.Rewind, screen.onBeforeGameOverOK, Paint.Green, 210).Named("Accept").Breathing()
                     .Holding(Ui.Picture(Icon.Video, 90).At(84, -70)))).At(0, -150),
         Ui.Picture("ui/rewind", 460).Rocking(8).At(0, 270));
