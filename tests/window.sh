@@ -166,8 +166,13 @@ stop TERM
 said_before=0
 start "$program" --dataDirectory "$data" --firstScene Level01
 await shoot
-escape "presses Settings"
-await is_green 110 445
+# The gear waits while matched balls are being taken away, and so does Escape, which presses it.
+for try in 1 2 3 4 5; do
+  escape "presses Settings"
+  sleep 2
+  ! is_green 110 445 || break
+  ((try < 5)) || fail "Escape in play did not pause the level"
+done
 shots_before=$(grep -c "collision of player ball" "$data/game.log")
 escape "presses Continue"
 await eval '! is_green 110 445'
