@@ -146,6 +146,15 @@ for panel in "141 Continue" "227 Close" "313 AchievementsClose" "399 Close"; do
   # Until it has faded out, the panel takes the next click.
   sleep 1
 done
+# A held key repeats, and yet it presses once, or a pause held a little too long would end again.
+click 141 850
+await eval '! is_green 380 745'
+sleep 1
+xdotool keydown Escape sleep 1.5 keyup Escape
+await is_green 380 745
+sleep 1
+(($(grep -c '\bEscape\b' "$data/game.log") == said_before + 1)) || fail "a held Escape was pressed more than once"
+said_before=$((said_before + 1))
 # On the map the details of the level reached open by themselves; Escape closes them, and then goes home to the menu.
 click 380 745
 await logged "CURRENT LEVEL"
@@ -178,7 +187,7 @@ escape "presses Continue"
 await eval '! is_green 110 445'
 await eval 'click 270 700; (($(grep -c "collision of player ball" "$data/game.log") > shots_before))'
 stop TERM
-passed "Escape declines the consent form, leaves the menu alone, closes its panels, the map's details, settings and bag, goes home from the map, and pauses a level and resumes it"
+passed "Escape declines the consent form, leaves the menu alone, closes its panels, once however long it is held, closes the map's details, settings and bag, goes home from the map, and pauses a level and resumes it"
 data=$work/data
 
 # Every start saves at once, so a kill right after it falls around the write.
