@@ -111,6 +111,87 @@ passed "through GL when asked for, resized; a GL too old to draw with is named"
 # The window is remembered as it was left, and the tests after these find it where the screen's words expect it.
 rm -f "$data"/window.json*
 
+# Escape presses the way back that is on the screen, as a click there would, and nothing where a screen has none; each
+# press says in the log what it pressed. The consent form comes first on a new data directory, and Escape declines it.
+data=$work/escape
+mkdir -p "$data"
+echo '{"training": true, "tutorial": 2, "storyProgress": [1]}' >"$data/savegame.json"
+# Presses Escape until the log says what it did, as a player presses again while a panel is still fading in.
+escape() {
+  local said deadline=$((SECONDS + 20))
+  while :; do
+    xdotool key Escape
+    await eval '[ "$(grep -c "\bEscape\b" "$data/game.log")" != "${said_before:-0}" ]'
+    said_before=$(grep -c '\bEscape\b' "$data/game.log")
+    said=$(grep '\bEscape\b' "$data/game.log" | tail -n 1)
+    [[ $said != *"$1"* ]] || return 0
+    [[ $said == *"no way back"* ]] && ((SECONDS < deadline)) || fail "Escape did not say '$1' but: $said"
+    sleep 0.3
+  done
+}
+start "$program" --dataDirectory "$data" --firstScene Start
+await is_green 380 644
+escape "presses ConsentDeny"
+await test -e "$data/services/consent.json"
+grep -q false "$data/services/consent.json" || fail "Escape on the consent form did not decline it"
+await is_green 380 745
+sleep 1
+escape "there is no way back here"
+sleep 1
+! ended && is_green 380 745 || fail "Escape on the menu did not leave it as it was"
+# The menu's settings, competitions, achievements and credits, each closed by Escape and the menu shown again.
+for panel in "141 Continue" "227 Close" "313 AchievementsClose" "399 Close"; do
+  click "${panel% *}" 850
+  await eval '! is_green 380 745'
+  escape "presses ${panel#* }"
+  await is_green 380 745
+  # Until it has faded out, the panel takes the next click.
+  sleep 1
+done
+# A held key repeats, and yet it presses once, or a pause held a little too long would end again.
+click 141 850
+await eval '! is_green 380 745'
+sleep 1
+xdotool keydown Escape sleep 1.5 keyup Escape
+await is_green 380 745
+sleep 1
+(($(grep -c '\bEscape\b' "$data/game.log") == said_before + 1)) || fail "a held Escape was pressed more than once"
+said_before=$((said_before + 1))
+# On the map the details of the level reached open by themselves; Escape closes them, and then goes home to the menu.
+click 380 745
+await logged "CURRENT LEVEL"
+await is_green 435 320
+sleep 1
+escape "presses CloseDetails"
+await eval '! is_green 435 320'
+# A click that a panel left over the map would only land on that panel, and Escape would press its way out again.
+click 500 34
+escape "presses Continue"
+sleep 1
+click 495 917
+escape "presses Close"
+sleep 1
+escape "presses Home"
+await is_green 380 745
+stop TERM
+said_before=0
+start "$program" --dataDirectory "$data" --firstScene Level01
+await shoot
+# The gear waits while matched balls are being taken away, and so does Escape, which presses it.
+for try in 1 2 3 4 5; do
+  escape "presses Settings"
+  sleep 2
+  ! is_green 110 445 || break
+  ((try < 5)) || fail "Escape in play did not pause the level"
+done
+shots_before=$(grep -c "collision of player ball" "$data/game.log")
+escape "presses Continue"
+await eval '! is_green 110 445'
+await eval 'click 270 700; (($(grep -c "collision of player ball" "$data/game.log") > shots_before))'
+stop TERM
+passed "Escape declines the consent form, leaves the menu alone, closes its panels, once however long it is held, closes the map's details, settings and bag, goes home from the map, and pauses a level and resumes it"
+data=$work/data
+
 # Every start saves at once, so a kill right after it falls around the write.
 for _ in 1 2 3 4 5; do
   start "$program" --dataDirectory "$data" --firstScene Start

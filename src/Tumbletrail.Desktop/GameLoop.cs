@@ -148,6 +148,10 @@ sealed unsafe class GameLoop(Runtime runtime, Window window, Speakers speakers, 
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.TurnWheel(e.wheel.y);
                 break;
+            // A held key repeats, and would pause and resume over and over.
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_ESCAPE && !e.key.repeat:
+                input.PressEscape();
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when (uint)e.key.key is >= 'a' and <= 'z':
                 input.SetKey(char.ToUpperInvariant((char)e.key.key), e.key.down);
                 break;

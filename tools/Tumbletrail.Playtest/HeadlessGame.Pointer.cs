@@ -1,6 +1,6 @@
 namespace Tumbletrail.Playtest;
 
-// Everything here goes through the same input queue as a real mouse. Points are screen points.
+// Everything here goes through the same input queue as a real mouse and keyboard. Points are screen points.
 public partial class HeadlessGame
 {
     /// <summary>The buttons and toggles that a click on their middle would reach right now.</summary>
@@ -55,6 +55,13 @@ public partial class HeadlessGame
             return null;
         Click(target.Box.ScreenBounds.Center);
         return target.Node.Name;
+    }
+
+    /// <summary>Presses Escape, which presses the screen's own way back if it has one.</summary>
+    public void Escape()
+    {
+        Runtime.Input.PressEscape();
+        Step();
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = 6)

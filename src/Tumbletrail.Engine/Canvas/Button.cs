@@ -5,6 +5,9 @@ public sealed class Button(Action? wired = null) : Clickable
 {
     public Signal Actions { get; } = new();
 
+    /// <summary>Whether Escape presses it, and before which others.</summary>
+    public WayBack WayBack { get; set; }
+
     internal override void Click()
     {
         wired?.Invoke();

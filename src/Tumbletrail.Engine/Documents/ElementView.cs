@@ -20,7 +20,7 @@ internal sealed class ElementView
         if (element is LabelElement)
             label = Box.Add(new Box("Text").Attach(new Label()));
         if (element is ButtonElement button)
-            Box.Attach(new Button(button.Click));
+            Box.Attach(new Button(button.Click) { WayBack = button.WayBack });
         parent.Add(Box);
     }
 

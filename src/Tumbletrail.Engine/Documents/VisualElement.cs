@@ -80,5 +80,8 @@ public sealed class ButtonElement(string name = "", params IEnumerable<string> c
 {
     public event Action<ButtonElement>? Clicked;
 
+    /// <inheritdoc cref="Engine.Button.WayBack"/>
+    public WayBack WayBack { get; init; }
+
     internal void Click() => Clicked?.Invoke(this);
 }

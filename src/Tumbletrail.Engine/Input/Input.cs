@@ -25,6 +25,9 @@ public static class Input
     /// <summary>The topmost box that catches the pointer at a screen point, or null.</summary>
     public static Box? UiAt(Vector2 point) => PointerRouter.HitTest(Runtime.Current.Graph.Canvases, point);
 
+    /// <summary>The button that Escape would press now, or null: the way back that a click could reach.</summary>
+    public static Button? WayBack => IsBlocked ? null : EscapeKey.WayBack(Runtime.Current.Graph.Canvases);
+
     /// <summary>Until the result is disposed of, nothing can be clicked and the pointer counts as over the interface.</summary>
     public static IDisposable Block() => Runtime.Current.Pointer.Block();
 }

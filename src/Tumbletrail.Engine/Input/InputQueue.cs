@@ -11,6 +11,7 @@ public sealed class InputQueue
     readonly HashSet<char> keys = [];
     long? primary;
     float pendingWheel;
+    int pendingEscapes;
 
     internal Vector2 Position { get; private set; } = new(-1);
     internal bool Pressed { get; private set; }
@@ -18,6 +19,7 @@ public sealed class InputQueue
     internal bool Cancelled { get; private set; }
     internal bool Held => primary is not null;
     internal float Wheel { get; private set; }
+    internal bool Escaped { get; private set; }
     internal IReadOnlyList<Touch> Touches => touches;
 
     public void MoveMouse(Vector2 position) => events.Enqueue(new(Mouse, position, TouchPhase.Moved));
@@ -27,6 +29,9 @@ public sealed class InputQueue
     public void ReleaseMouse(Vector2 position) => events.Enqueue(new(Mouse, position, TouchPhase.Ended));
 
     public void TurnWheel(float notches) => pendingWheel += notches;
+
+    /// <summary>Each press gets a frame of its own, so that two quick ones pause and resume rather than pause twice.</summary>
+    public void PressEscape() => pendingEscapes++;
 
     public void Touch(Touch touch) => events.Enqueue(touch);
 
@@ -40,6 +45,7 @@ public sealed class InputQueue
     {
         events.Clear();
         keys.Clear();
+        pendingEscapes = 0;
         foreach (var touch in touches)
             events.Enqueue(touch with { Phase = TouchPhase.Cancelled });
         if (primary == Mouse)
@@ -50,6 +56,8 @@ public sealed class InputQueue
     {
         (Pressed, Released, Cancelled) = (false, false, false);
         (Wheel, pendingWheel) = (pendingWheel, 0);
+        Escaped = pendingEscapes > 0;
+        pendingEscapes -= Escaped ? 1 : 0;
         touches.RemoveAll(static touch => touch.IsOver);
         for (var i = 0; i < touches.Count; i++)
             touches[i] = touches[i] with { Phase = TouchPhase.Resting };

@@ -48,12 +48,26 @@ internal sealed class PointerRouter
             Drag(dragged, input.Position);
         lastPoint = input.Position;
 
+        if (input.Escaped)
+            PressWayBack(canvases);
         if (!input.Released)
             return;
         var clicked = input.Cancelled ? null : Pressed;
         (held, dragged) = (null, null);
         if (clicked is not null)
             Log.Guard(clicked, static it => it.Click());
+    }
+
+    /// <summary>Said in the log, since a key leaves no trace on the screen where it does nothing.</summary>
+    void PressWayBack(List<Canvas> canvases)
+    {
+        if (IsBlocked || EscapeKey.WayBack(canvases) is not { } wayBack)
+        {
+            Log.Info("Escape: there is no way back here.");
+            return;
+        }
+        Log.Info($"Escape presses {wayBack.Node.Name}.");
+        Log.Guard(wayBack, static it => it.Click());
     }
 
     void Drag(ScrollStack stack, Vector2 point)

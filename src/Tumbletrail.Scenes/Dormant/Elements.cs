@@ -39,18 +39,21 @@ static class Elements
     }
 
     /// <summary>A wide button, whose text is the label called <paramref name="name"/> plus "Text".</summary>
-    public static VisualElement Button(string name, Paint paint, Icon icon)
+    public static VisualElement Button(string name, Paint paint, Icon icon, WayBack wayBack = WayBack.None)
     {
         var face = Sprite.Named($"ui/button-{Ui.ArtName(paint)}");
         return new ButtonElement(name, "row")
         {
+            WayBack = wayBack,
             Style = { Width = 640, Height = 140, Margin = 14, Background = face, BackgroundBorder = new(60) },
         }.Add(Glyph(icon, 84).Raised(6), Heading($"{name}Text", 470, 110).Raised(6));
     }
 
-    public static VisualElement IconButton(string name, Paint paint, Icon icon, float size = 150) =>
+    public static VisualElement IconButton(
+        string name, Paint paint, Icon icon, float size = 150, WayBack wayBack = WayBack.None) =>
         new ButtonElement(name)
         {
+            WayBack = wayBack,
             Style = { Width = size, Height = size, Margin = 20, Background = Sprite.Named($"ui/round-{Ui.ArtName(paint)}") },
         }.Add(Glyph(icon, size * 0.56f).Raised(size * 0.045f));
 

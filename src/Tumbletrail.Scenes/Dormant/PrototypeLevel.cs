@@ -31,19 +31,19 @@ public static class PrototypeLevel
     static VisualElement TopBar() => Picture("ui/hud-top", Screen.Width).Pinned(top: 0).Add(
         Row(Stars("TopBarStar", "ui/star-empty", 100, 100)).Pinned(left: 30, top: 18),
         Face("fox", "happy", 170, "TopBarAnimal").Pinned(top: 4),
-        IconButton("ButtonTopBarSettings", Paint.Orange, Icon.Settings, 116).Pinned(right: 30, top: 10));
+        IconButton("ButtonTopBarSettings", Paint.Orange, Icon.Settings, 116, WayBack.LeavesScreen).Pinned(right: 30, top: 10));
 
     static VisualElement Won() => PopUp("Win", 1000,
         Row(Stars("WinStar", "ui/star", 180, 240)),
         Face("bear", "happy", 340),
         Heading("WinPoints", Theme.RowWidth, 0),
-        Row(IconButton("ButtonWinMenu", Paint.Blue, Icon.Home),
+        Row(IconButton("ButtonWinMenu", Paint.Blue, Icon.Home, wayBack: WayBack.LeavesScreen),
             IconButton("ButtonWinReplay", Paint.Orange, Icon.Replay),
             IconButton("ButtonWinPlay", Paint.Green, Icon.Play)));
 
     static VisualElement Lost() => PopUp("Lose", 780,
         Face("fox", "sad", 360),
-        Row(IconButton("ButtonLoseMenu", Paint.Blue, Icon.Home), IconButton("ButtonLoseReplay", Paint.Green, Icon.Replay)));
+        Row(IconButton("ButtonLoseMenu", Paint.Blue, Icon.Home, wayBack: WayBack.LeavesScreen), IconButton("ButtonLoseReplay", Paint.Green, Icon.Replay)));
 
     static VisualElement PopUp(string name, float height, params IEnumerable<VisualElement> rows) =>
         new VisualElement(name, "cover", "dimmer", "popup", LevelController.POPUP_ANIMATION)

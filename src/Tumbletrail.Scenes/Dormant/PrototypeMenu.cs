@@ -69,7 +69,7 @@ public static class PrototypeMenu
             .Add(new ButtonElement("volume") { Style = { Width = 110, Height = 110 } }.Raised(8));
         var word = new LabelElement("VolumeText") { Style = { Width = 420, Height = 220, FontSize = 68, TextColor = Theme.Ink } };
         return new VisualElement("MenuSettings", "cover") { Style = { Display = Display.None } }
-            .Add(Panel("SettingsTitle", 600, Row(word, volume), Button("settingsback", Paint.Orange, Icon.Left)));
+            .Add(Panel("SettingsTitle", 600, Row(word, volume), Button("settingsback", Paint.Orange, Icon.Left, WayBack.ClosesPanel)));
     }
 
     /// <summary>Hidden but laid out, so that the first page can be measured before it is shown.</summary>
@@ -84,7 +84,7 @@ public static class PrototypeMenu
                 new VisualElement("LevelBtnWrapper") { Style = { Width = 3 * LevelCell, Height = 4 * LevelCell } }
                     .Add(sample.Pinned(), grid),
                 Row(IconButton("LvlNavLeft", Paint.Orange, Icon.Left),
-                    IconButton("LvlNavClose", Paint.Red, Icon.Close),
+                    IconButton("LvlNavClose", Paint.Red, Icon.Close, wayBack: WayBack.ClosesPanel),
                     IconButton("LvlNavRight", Paint.Orange, Icon.Right))));
     }
 }

@@ -16,7 +16,12 @@ public sealed partial class PlayField
     const float MuzzleAhead = 0.65f;
 
     const float TeleportRadius = 0.7f;
-    const float StickReach = 100;
+
+    /// <summary>
+    /// The stick's centre lies this far behind the press, so a drag points between the old aim and the drag. Kept short,
+    /// a drag of a third of the screen across the aim points within 8° of where it went.
+    /// </summary>
+    const float StickReach = 50;
 
     static LineDisplay Laser() => new(
         new Stroke(4.5f, Color.Hex(0xff2a2a, 0.18f)),

@@ -29,7 +29,7 @@ static class AchievementsScreen
                 Ui.Picture(Icon.Medal, 64).Docked(Anchor.Left).At(28, 0),
                 Ui.Heading(180, 70, Theme.BodySize).Saying(tally).Named("Tally").At(34, 0)),
             list,
-            ServiceWords.Answer("close", close, Paint.Orange, Icon.Close).Named("AchievementsClose"));
+            ServiceWords.Answer("close", close, Paint.Orange, Icon.Close).ClosingOnEscape().Named("AchievementsClose"));
     }
 
     static Picture Card(string name, bool earned) => Ui.Inset(Theme.RowWidth, CardHeight).Named(name).Holding(

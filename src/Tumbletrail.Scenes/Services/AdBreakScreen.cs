@@ -33,7 +33,7 @@ static class AdBreakScreen
             adBreak.Scenery is { } world ? Vista(world) : Trailhead(),
             Camp(underwater: adBreak.Scenery == World.Ocean).Anchored(Anchor.Top).At(0, -1470),
             Ui.Ribbon(Ui.Heading().Worded("adBreak"), 700).Docked(Anchor.Top).At(0, -50),
-            Ui.IconButton(Icon.Close, countdown.Close, Paint.Red, 130).Named("AdBreakClose").Docked(Anchor.TopRight).At(-30, -56),
+            Ui.IconButton(Icon.Close, countdown.Close, Paint.Red, 130).ClosingOnEscape().Named("AdBreakClose").Docked(Anchor.TopRight).At(-30, -56),
             board).With(countdown, new AdBreakMusic());
     }
 

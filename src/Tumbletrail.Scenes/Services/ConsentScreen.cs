@@ -13,5 +13,5 @@ static class ConsentScreen
         Ui.Body(height: 260).Worded("consentBody"),
         Ui.Inset(Theme.RowWidth, 180).Holding(Ui.Body(Theme.RowWidth - 60, 150, Theme.ButtonTextSize).Worded("consentQuestion")),
         ServiceWords.Answer("consentAllow", () => answer(true), Paint.Green, Icon.Check).Named("ConsentAllow"),
-        ServiceWords.Answer("consentDeny", () => answer(false), Paint.Wood, Icon.Close).Named("ConsentDeny"));
+        ServiceWords.Answer("consentDeny", () => answer(false), Paint.Wood, Icon.Close).ClosingOnEscape().Named("ConsentDeny"));
 }

@@ -17,7 +17,7 @@ static class LeaderboardsScreen
         Ui.Heading().Worded("leaderboardsTitle"),
         Ui.Body(height: 64, size: 42).Colored(Theme.SoftInk).Worded("leaderboardInfo"),
         Ui.Column(14, World.All.Select(world => Card(world, scoresOf(LeaderboardManager.IdOf(world))))),
-        ServiceWords.Answer("close", close, Paint.Orange, Icon.Close).Named("LeaderboardsClose"));
+        ServiceWords.Answer("close", close, Paint.Orange, Icon.Close).ClosingOnEscape().Named("LeaderboardsClose"));
 
     static Picture Card(World world, IReadOnlyList<long> scores) => Ui.Inset(Theme.RowWidth, CardHeight).Holding(
         Ui.Picture($"worlds/{world.Id}/emblem", 170).Anchored(Anchor.Left).At(130, 28),

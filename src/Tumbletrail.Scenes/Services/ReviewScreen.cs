@@ -17,7 +17,7 @@ static class ReviewScreen
             Ui.Body(height: 200).Worded("reviewBody"),
             Ui.Row(8, Enumerable.Range(1, MostStars).Select(stars => Star(rating, stars))),
             rating.send,
-            ServiceWords.Answer("reviewLater", () => answer(null), Paint.Wood).Named("ReviewLater")).With(rating);
+            ServiceWords.Answer("reviewLater", () => answer(null), Paint.Wood).ClosingOnEscape().Named("ReviewLater")).With(rating);
     }
 
     static Button Star(StarRating rating, int stars)

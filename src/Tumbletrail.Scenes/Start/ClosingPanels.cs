@@ -14,14 +14,14 @@ static class ClosingPanels
             Ui.Picture("studio", 150),
             Ui.Body(height: 90, size: 32).Saying(Translation.Extras["creditsFonts"]).Colored(Theme.SoftInk),
             Ui.Button(Ui.Heading().Saying(Translation.UI["leaderboardClose"]), screen.OnCreditsClose, Paint.Orange, Icon.Close)
-                .Named("Close")));
+                .ClosingOnEscape().Named("Close")));
 
     /// <summary>The journey ends in the picture that it began with.</summary>
     public static Node EndBox(StartUIManager screen, StartTranslation texts)
     {
         var farewell = Ui.Parchment(Theme.PanelWidth, 450).Docked(Anchor.Bottom).At(0, 100).Holding(
             texts.endText = Ui.Body(height: 270, size: 48).Titled().At(0, 14),
-            Ui.IconButton(Icon.Check, () => screen.endBox.Active = false, Paint.Green).Named("TheEnd")
+            Ui.IconButton(Icon.Check, () => screen.endBox.Active = false, Paint.Green).ClosingOnEscape().Named("TheEnd")
                 .Anchored(Anchor.Bottom).At(0, 10));
         return screen.endBox = Ui.Layer("EndBox",
             TitlePicture.Backdrop(),

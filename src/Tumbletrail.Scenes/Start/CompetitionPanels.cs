@@ -23,13 +23,13 @@ static class CompetitionPanels
             Ui.Button(texts.leaderboardOpen = Ui.Heading(), showLeaderboards, Paint.Blue, Icon.Trophy, Theme.RowWidth)
                 .Named("Leaderboards"),
             Ui.Button(texts.leaderboardClose = Ui.Heading(), screen.S_OnLeaderBoardClose, Paint.Orange, Icon.Close,
-                Theme.RowWidth).Named("Close")));
+                Theme.RowWidth).ClosingOnEscape().Named("Close")));
 
     public static Group Info(StartUIManager screen, StartTranslation texts) =>
         screen.LeaderboardInfo = Ui.Modal("CompetitionInfo", Ui.Panel(texts.leaderboardinfoTitle = Ui.Heading(),
             Ui.Box("Prize", 320, 340).Holding(Motion.Sunbeams(480), Ui.Picture("ui/trophy").With(Motion.Sway(4, 2))),
             texts.leaderboardinfoText = Ui.Body(height: 360),
-            Ui.IconButton(Icon.Check, screen.S_OnCloseLeaderboardInfo, Paint.Green).Named("Understood")));
+            Ui.IconButton(Icon.Check, screen.S_OnCloseLeaderboardInfo, Paint.Green).ClosingOnEscape().Named("Understood")));
 
     static Box Entry(StartUIManager screen, World world, out Button button)
     {

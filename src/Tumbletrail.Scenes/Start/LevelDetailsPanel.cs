@@ -17,7 +17,7 @@ static class LevelDetailsPanel
         var card = Ui.Parchment(Theme.PanelWidth, CardHeight).CatchingPointer().Docked(Anchor.Bottom).Holding(
             screen.LevelInfoWrapper = Open(screen, texts),
             screen.LevelLockWrapper = Locked(screen, texts),
-            Ui.IconButton(Icon.Close, screen.OnLevelDetailClose, Paint.Red, 110).Named("CloseDetails")
+            Ui.IconButton(Icon.Close, screen.OnLevelDetailClose, Paint.Red, 110).ClosingOnEscape().Named("CloseDetails")
                 .Anchored(Anchor.TopRight).At(-36, -12));
         return screen.LevelInfo = Ui.Box("LevelInfo", Screen.Width, Reach).Docked(Anchor.Top).Holding(card).Hidden();
     }

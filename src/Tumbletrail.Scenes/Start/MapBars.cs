@@ -29,7 +29,7 @@ static class MapBars
     }
 
     public static Box Bottom(StartUIManager screen) => Bar(screen, "bottom").Docked(Anchor.Bottom).Holding(
-        Ui.IconButton(Icon.Home, screen.L_BackToMenu, Paint.Orange, ButtonSize).At(-462, -WoodOffset),
+        Ui.IconButton(Icon.Home, screen.L_BackToMenu, Paint.Orange, ButtonSize).LeavingOnEscape().At(-462, -WoodOffset),
         Ui.Row(16, World.All.Select(world => WorldButton(screen, world))).At(0, 6),
         Ui.Picture("items/bag", 160).Clicking(screen.L_OnBonus).Named("Bag").At(452, -2).With(Motion.Sway(4, 1.8f)))
         .CatchingPointer().Box;

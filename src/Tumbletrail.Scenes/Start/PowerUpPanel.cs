@@ -28,7 +28,7 @@ static class PowerUpPanel
             laser,
             timeStop,
             rainbow,
-            Ui.IconButton(Icon.Check, screen.L_BonusClose, Paint.Green).Named("Close")));
+            Ui.IconButton(Icon.Check, screen.L_BonusClose, Paint.Green).ClosingOnEscape().Named("Close")));
 
         RefillCard Card(int slot, bool upgrades) => new(slot, videos, () => Watch(slot), upgrades);
 

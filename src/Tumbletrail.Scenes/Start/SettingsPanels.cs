@@ -58,7 +58,7 @@ static class SettingsPanels
             texts.areyousure = Ui.Body(height: 220, size: 60),
             Ui.Row(
                 Ui.Button(texts.btnyes = Ui.Heading(), screen.OnDeleteDataConfirm, Paint.Red, width: HalfRow).Named("Yes"),
-                Ui.Button(texts.btnno = Ui.Heading(), screen.OnDeleteDataCancel, width: HalfRow).Named("No"))));
+                Ui.Button(texts.btnno = Ui.Heading(), screen.OnDeleteDataCancel, width: HalfRow).ClosingOnEscape().Named("No"))));
 
     static Label Title() => Ui.Heading().Saying(Translation.Extras["settings"]);
 
@@ -99,5 +99,5 @@ static class SettingsPanels
         Ui.Button(label, screen.S_OnQuit, Paint.Wood, Icon.Quit, width, 120).Named("Quit");
 
     static Button Continue(Label label, Action close) =>
-        Ui.Button(label, close, Paint.Green, Icon.Check, Theme.RowWidth).Named("Continue");
+        Ui.Button(label, close, Paint.Green, Icon.Check, Theme.RowWidth).ClosingOnEscape().Named("Continue");
 }

@@ -15,6 +15,7 @@ public static class StoryPanel
     const float LineHeight = 210;
     const float FaceSize = 210;
     const float BubbleWidth = 740;
+    const float FooterWidth = 460;
 
     // Heights above the screen's bottom edge.
     const float ButtonsAt = 110;
@@ -41,9 +42,11 @@ public static class StoryPanel
             TypingBubble = TypingIndicator().Anchored(Anchor.Bottom).At(0, ConversationFrom - 60),
         };
         var (skipLabel, nextLabel) = (Ui.Heading().Saying(Translation.Extras["skip"]), Ui.Heading());
-        story.SkipBtn = Footer(skipLabel, story.Skip, Paint.Wood, Icon.Skip).Named("StorySkip");
+        // Skipping only hurries the line being told, so the way out is the button that comes after the last one.
+        story.SkipBtn = Footer(Ui.Button(skipLabel, story.Skip, Paint.Wood, Icon.Skip, FooterWidth)).Named("StorySkip");
         var leaving = new Leaving(0.4f, story.Close);
-        story.NextBtn = Footer(nextLabel, leaving.Leave, Paint.Green, Icon.Check).Named("StoryNext");
+        story.NextBtn = Footer(Ui.Button(nextLabel, leaving.Leave, Paint.Green, Icon.Check, FooterWidth).ClosingOnEscape())
+            .Named("StoryNext");
 
         Ui.Layer("Story", Evening().CatchingPointer(), Camps(), conversation)
             .Holding(story.TypingBubble, story.SkipBtn, story.NextBtn).Appearing(0.5f).Hidden().With(story, leaving);
@@ -92,6 +95,5 @@ public static class StoryPanel
 
     static Box TypingIndicator() => Ui.Flipbook("ui/typing", 4, 0.72f, 170).Named("Typing").Box;
 
-    static Node Footer(Label label, Action onClick, Paint paint, Icon icon) =>
-        Ui.Button(label, onClick, paint, icon, width: 460).Anchored(Anchor.Bottom).At(0, ButtonsAt).Hidden().Node;
+    static Node Footer(Button button) => button.Anchored(Anchor.Bottom).At(0, ButtonsAt).Hidden().Node;
 }

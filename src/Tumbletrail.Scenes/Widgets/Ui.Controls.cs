@@ -10,6 +10,12 @@ public static partial class Ui
     /// <summary>Makes any box a button.</summary>
     public static Button Clicking(this IOnNode look, Action? onClick) => look.CatchingPointer().Node.Attach(new Button(onClick));
 
+    /// <summary>Makes it what Escape presses while a click could reach it: the way out of the panel that it closes.</summary>
+    public static Button ClosingOnEscape(this Button button) => Pressed(button, WayBack.ClosesPanel);
+
+    /// <summary>Makes it what Escape presses while no panel's way out comes first: the way back from its screen, or the pause.</summary>
+    public static Button LeavingOnEscape(this Button button) => Pressed(button, WayBack.LeavesScreen);
+
     /// <summary>A wide button. The label is fitted to its face, and centred together with the icon if there is one.</summary>
     public static Button Button(
         Label label, Action? onClick, Paint paint = Paint.Green, Icon? icon = null, float width = 640, float height = 130)
@@ -31,6 +37,12 @@ public static partial class Ui
         Picture($"ui/round-{ArtName(paint)}", size)
             .Holding(Picture(icon, size * 0.6f).At(0, size * FaceRise))
             .Clicking(onClick).Named(icon.ToString());
+
+    static Button Pressed(Button button, WayBack wayBack)
+    {
+        button.WayBack = wayBack;
+        return button;
+    }
 
     public static Toggle Switch(Action<bool> flipped)
     {

@@ -43,6 +43,28 @@ public class ShooterTests
         Assert.Equal(-10, game.Shooter.ball!.Get<PhysicsBody>().Velocity.X, 0.01);
     }
 
+    /// <summary>Relative to the aim as the press begins, which is straight up the screen.</summary>
+    [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    [InlineData(45)]
+    [InlineData(-135)]
+    [InlineData(0)]
+    [InlineData(180)]
+    public void A_straight_drag_from_a_press_points_the_shooter_nearly_where_it_went(float dragDegrees)
+    {
+        const float MostAstray = 10;
+        using var game = TestGame.InLevel("RGB");
+        var drag = Vectors.FromDegrees(90 + dragDegrees) * Screen.Width / 3;
+        game.Press(Somewhere);
+        for (var step = 1; step <= 6; step++)
+            game.Move(Somewhere + drag * step / 6);
+
+        var astray = float.Abs(float.Ieee754Remainder(game.Shooter.Node.Up.XY().Degrees() - drag.Degrees(), 360));
+        Assert.True(astray < MostAstray, $"The shot points {astray:0.0}° away from the drag.");
+        game.Release(Somewhere + drag);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

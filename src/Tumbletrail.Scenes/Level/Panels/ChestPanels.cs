@@ -16,7 +16,7 @@ static class ChestPanels
 
     static Group Choice(GameUIManager screen, LevelTranslation texts, Picture openChest)
     {
-        screen.closeBtn = Ui.IconButton(Icon.Close, screen.OnChestsClose, Paint.Red, 140).Node;
+        screen.closeBtn = Ui.IconButton(Icon.Close, screen.OnChestsClose, Paint.Red, 140).ClosingOnEscape().Node;
         texts.adInfo = Ui.Heading(Theme.RowWidth, 60, 42).Colored(Theme.Gold).Hidden();
         screen.chestChooseLoadingAd = texts.adInfo.Node;
         screen.rewardedAd.onBeforeLoaded.Add(() => texts.adInfo.Node.Active = true);

@@ -22,7 +22,7 @@ public static class Hud
 
     public static Button SettingsButton(GameUIManager screen)
     {
-        var button = Ui.IconButton(Icon.Settings, screen.OnSettings, Paint.Wood, 124).Docked(Anchor.Right).At(-Margin, 0);
+        var button = Ui.IconButton(Icon.Settings, screen.OnSettings, Paint.Wood, 124).LeavingOnEscape().Docked(Anchor.Right).At(-Margin, 0);
         screen.SettingsImage = button.Node.Children[0].Get<Picture>();
         return button;
     }

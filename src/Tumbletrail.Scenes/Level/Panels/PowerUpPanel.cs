@@ -18,7 +18,7 @@ static class PowerUpPanel
             Ui.Panel(texts.poweruptitle = Ui.Heading(), texts.powerupinfo = Ui.Body(), laser, timeStop, rainbow),
             Ui.Row(
                 70,
-                Ui.IconButton(Icon.Left, screen.MOnPowerUpBack, Paint.Green).Named("Back"),
+                Ui.IconButton(Icon.Left, screen.MOnPowerUpBack, Paint.Green).ClosingOnEscape().Named("Back"),
                 Ui.IconButton(Icon.Home, screen.MOnPowerUpPlay).Named("Menu"))));
     }
 

@@ -61,7 +61,7 @@ static class ResultPanels
     static Box TryAgain(GameUIManager screen, Action toMenu) => Ui.Row(
         70, Menu(toMenu), Ui.IconButton(Icon.Replay, screen.OnReplayBtnClicked, Paint.Green, 220).Breathing(), Bag(screen));
 
-    static Button Menu(Action onClick) => Ui.IconButton(Icon.Home, onClick).Named("Menu");
+    static Button Menu(Action onClick) => Ui.IconButton(Icon.Home, onClick).LeavingOnEscape().Named("Menu");
 
     static Button Bag(GameUIManager screen) => Ui.Picture("ui/round-blue", 150)
         .Holding(Ui.Picture("items/bag", 122).At(0, 10)).Clicking(screen.OnPowerUp).Named("PowerUps");

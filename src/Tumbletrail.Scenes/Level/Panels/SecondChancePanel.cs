@@ -16,6 +16,7 @@ static class SecondChancePanel
             texts.secondChance = Ui.Body(Theme.RowWidth, 200, 72),
             Ui.Row(
                 120,
+                // Declining loses the level, which a stray Escape, meant to pause, must not do.
                 Ui.IconButton(Icon.Close, screen.onBeforeGameOverClose, Paint.Red, 170).Named("Decline"),
                 Ui.IconButton(Icon.Rewind, screen.onBeforeGameOverOK, Paint.Green, 210).Named("Accept").Breathing()
                     .Holding(Ui.Picture(Icon.Video, 90).At(84, -70)))).At(0, -150),

@@ -15,7 +15,7 @@ public static class SettingsPanel
         [
             Ui.SettingRow(Icon.Music, Translation.Extras["music"], screen.LBG),
             Ui.SettingRow(Icon.Sound, Translation.Extras["sound"], screen.LSound),
-            Wide(out texts.continue1, screen.OnBackToGame, Paint.Green, Icon.Play).Named("Continue"),
+            Wide(out texts.continue1, screen.OnBackToGame, Paint.Green, Icon.Play).ClosingOnEscape().Named("Continue"),
         ];
         if (!screen.training)
             rows.Add(Wide(out texts.tutorialbtn, screen.OnTutorialSettings, Paint.Green, Icon.Help).Named("Tutorial"));
