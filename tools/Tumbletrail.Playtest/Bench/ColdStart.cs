@@ -24,6 +24,8 @@ static class ColdStart
 
     const string Level = "Level01";
 
+    const int SettleMs = 300;
+
     /// <summary>Where a first shot lands in the window, in the middle of the level.</summary>
     const int ShotX = 270, ShotY = 700;
 
@@ -87,11 +89,15 @@ static class ColdStart
 
     static ColdRun Once(string program, string display, string? cores)
     {
-        using var splash = new Launch(program, display, cores, []);
-        var first = splash.AwaitFirstFrame();
-        var (cpu, peak) = splash.CostAt(Costed);
-        var presents = splash.Seen();
-        var (splashLate, splashSlowest) = Gaps(presents, SplashMs);
+        long first;
+        (TimeSpan Processor, long PeakBytes) cost;
+        (string[] Late, long SlowestMs) splash;
+        using (var launch = new Launch(program, display, cores, []))
+        {
+            first = launch.AwaitFirstFrame();
+            cost = launch.CostAt(Costed);
+            splash = Gaps(launch.Seen(), SplashMs);
+        }
 
         using var level = new Launch(program, display, cores, ["--firstScene", Level], Seed);
         var opened = level.AwaitFirstFrame();
@@ -99,8 +105,8 @@ static class ColdStart
         level.Click(ShotX, ShotY);
         level.WaitUntil(opened + LevelMs + LateMs);
         var (levelLate, levelSlowest) = Gaps(level.Seen(), LevelMs);
-        return new(first, splashLate.Length, splashSlowest, Math.Round(cpu.TotalSeconds, 2), peak / 1024 / 1024, levelLate.Length,
-            levelSlowest, splashLate, levelLate);
+        return new(first, splash.Late.Length, splash.SlowestMs, Math.Round(cost.Processor.TotalSeconds, 2), cost.PeakBytes / 1024 / 1024,
+            levelLate.Length, levelSlowest, splash.Late, levelLate);
     }
 
     /// <summary>A save that has seen the consent and the tutorial, as a player's has after the first minutes.</summary>
@@ -111,14 +117,14 @@ static class ColdStart
     }
 
     /// <summary>
-    /// The frames more than <see cref="LateMs"/> after the one before, as "when+wait" in ms from the first frame, and the
+    /// The frames more than <see cref="LateMs"/> after the one before, as "wait@when" in ms from the first frame, and the
     /// longest wait.
     /// </summary>
     static (string[] Late, long SlowestMs) Gaps(List<long> presents, long span)
     {
         var gaps = presents.Zip(presents.Skip(1)).TakeWhile(pair => pair.Second - presents[0] <= span)
             .Select(pair => (At: pair.Second - presents[0], Wait: pair.Second - pair.First)).ToList();
-        return ([.. gaps.Where(gap => gap.Wait > LateMs).Select(gap => $"{gap.At}+{gap.Wait}")],
+        return ([.. gaps.Where(gap => gap.Wait > LateMs).Select(gap => $"{gap.Wait}@{gap.At}")],
             gaps.Select(gap => gap.Wait).DefaultIfEmpty(0).Max());
     }
 
@@ -207,6 +213,8 @@ static class ColdStart
             game.Kill();
             game.WaitForExit();
             game.Dispose();
+            // The server takes the window down once it sees the connection close, which is damage the next launch must not see.
+            Thread.Sleep(SettleMs);
             presents.Dispose();
             Directory.Delete(folder, recursive: true);
         }
