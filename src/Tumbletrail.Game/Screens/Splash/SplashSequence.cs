@@ -16,7 +16,7 @@ public sealed class SplashSequence : Component
 
     protected override void OnFirstFrame()
     {
-        // The card stands long enough to compile the code of play, which would otherwise stall the first level's shots.
+        // Run as it is compiled, the code of play would stall the first level's shots: the card stands long enough for it.
         Background.Watch(Precompiling.Start(System.Reflection.Assembly.GetEntryAssembly() ?? GetType().Assembly));
         // A first launch has not been through the start screen's choice of language yet.
         if (SaveManager.data is { } record)
