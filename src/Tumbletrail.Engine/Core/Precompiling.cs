@@ -35,6 +35,7 @@ public static class Precompiling
         {
             return work ??= Task.Factory.StartNew(() =>
             {
+                LowPriority.Enter();
                 PhysicsRehearsal.Play();
                 if (IsCompiledAhead(program))
                     return;
