@@ -17,8 +17,8 @@ public static class SplashScene
     public static void Build(ScenePlan scene)
     {
         scene.AddFixturesWithoutServices();
-        Node[] land = [.. TitlePicture.Landscape().Select(layer => layer.Hidden())];
-        var landscape = scene.Add(new Node("Landscape").Holding([.. land, .. Balls()]).Hidden());
+        // The land is baked once into the scenery with the first frame, and rolls its balls behind the card meanwhile.
+        scene.Add(new Node("Landscape").Holding([.. TitlePicture.Landscape(), .. Balls()]));
         var foliage = TitlePicture.Foliage();
         Node[] greenery = [.. foliage.Children.Select(piece => piece.Hidden())];
         var title = Ui.Layer("Title",
@@ -34,7 +34,7 @@ public static class SplashScene
 
         scene.Add(Canvas.Create("Splash").Holding(title, card));
         scene.Add(new Node("Loader")
-            .With(new SplashSequence { studioCard = card, titlePicture = [landscape, .. land, title, .. greenery] }, new LoadingScene()));
+            .With(new SplashSequence { studioCard = card, titlePicture = [title, .. greenery] }, new LoadingScene()));
     }
 
     static Group StudioCard() => Ui.Layer("Studio",
