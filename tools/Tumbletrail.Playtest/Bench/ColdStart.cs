@@ -19,15 +19,10 @@ static class ColdStart
 
     const long LevelMs = 3000;
 
-    /// <summary>When, after the level's first frame, the player fires a first shot.</summary>
-    const long ShotMs = 1500;
-
     const string Level = "Level01";
 
+    /// <summary>Long enough for the server to take down the window of a game just ended.</summary>
     const int SettleMs = 300;
-
-    /// <summary>Where a first shot lands in the window, in the middle of the level.</summary>
-    const int ShotX = 270, ShotY = 700;
 
     static readonly TimeSpan Costed = TimeSpan.FromSeconds(12);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -67,7 +62,6 @@ static class ColdStart
         !File.Exists(program) ? $"there is no published program at {program}: dotnet publish src/Tumbletrail.Desktop -o artifacts/published"
         : !OperatingSystem.IsLinux() ? "it watches an X screen, which only Linux has here"
         : !VirtualScreen.OnPath("Xvfb") ? "there is no Xvfb"
-        : !VirtualScreen.OnPath("xdotool") ? "there is no xdotool"
         : !VirtualScreen.OnPath("taskset") ? "there is no taskset"
         : !File.Exists("/usr/bin/python3") ? "there is no /usr/bin/python3 (with python3-xlib)"
         : null;
@@ -100,10 +94,8 @@ static class ColdStart
         }
 
         using var level = new Launch(program, display, cores, ["--firstScene", Level], Seed);
-        var opened = level.AwaitFirstFrame();
-        level.WaitUntil(opened + ShotMs);
-        level.Click(ShotX, ShotY);
-        level.WaitUntil(opened + LevelMs + LateMs);
+        // The chain rolls in meanwhile, and the bear may not shoot until it slows.
+        level.WaitUntil(level.AwaitFirstFrame() + LevelMs + LateMs);
         var (levelLate, levelSlowest) = Gaps(level.Seen(), LevelMs);
         return new(first, splash.Late.Length, splash.SlowestMs, Math.Round(cost.Processor.TotalSeconds, 2), cost.PeakBytes / 1024 / 1024,
             levelLate.Length, levelSlowest, splash.Late, levelLate);
@@ -135,12 +127,10 @@ static class ColdStart
         readonly Bench.Presents presents;
         readonly Process game;
         readonly Stopwatch clock;
-        readonly string display;
         long firstFrame;
 
         public Launch(string program, string display, string? cores, string[] settings, Action<string>? seed = null)
         {
-            this.display = display;
             var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
             seed?.Invoke(data);
             string[] arguments = [.. settings, "--dataDirectory", data];
@@ -195,15 +185,6 @@ static class ColdStart
             var ticks = long.Parse(fields[11]) + long.Parse(fields[12]);
             var peak = File.ReadLines($"/proc/{game.Id}/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
             return (TimeSpan.FromSeconds(ticks / 100.0), long.Parse(peak.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024);
-        }
-
-        public void Click(int x, int y)
-        {
-            using var pointer = Process.Start(new ProcessStartInfo("sh",
-                ["-c", "xdotool mousemove --window \"$(xdotool search --name '^Tumbletrail$' | head -1)\" \"$0\" \"$1\" click 1",
-                    x.ToString(), y.ToString()])
-            { Environment = { ["DISPLAY"] = display } })!;
-            pointer.WaitForExit();
         }
 
         public List<long> Seen() => presents.Since(presents.Started + firstFrame);
