@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Tumbletrail.Engine;
@@ -24,7 +25,9 @@ public static class Precompiling
 
     /// <summary>
     /// Done once the program and every library that it reaches, bar the runtime's own, are compiled. The first call
-    /// starts it; later ones return the same task, whatever program they name.
+    /// starts it; later ones return the same task, whatever program they name. A program that came compiled ahead, as a
+    /// published one does, has only its physics rehearsed: compiling it again would cost a second of processor and
+    /// tens of megabytes at launch, and spare no frame.
     /// </summary>
     public static Task Start(Assembly program)
     {
@@ -32,12 +35,26 @@ public static class Precompiling
         {
             return work ??= Task.Factory.StartNew(() =>
             {
+                LowPriority.Enter();
                 PhysicsRehearsal.Play();
+                if (IsCompiledAhead(program))
+                    return;
                 var compiled = new HashSet<Type>();
                 foreach (var type in Reached(program).SelectMany(TypesOf))
                     CompileType(type, compiled, followFields: true);
             }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
+    }
+
+    /// <summary>Whether the assembly carries machine code made when it was published, which the runtime uses as it is.</summary>
+    public static bool IsCompiledAhead(Assembly assembly)
+    {
+        if (assembly.Location.Length == 0)
+            return false;
+        using var file = File.OpenRead(assembly.Location);
+        using var reader = new PEReader(file);
+        // Only code compiled ahead has the native header that points the runtime at it.
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     /// <summary>The program first, then what it uses, then what those use.</summary>

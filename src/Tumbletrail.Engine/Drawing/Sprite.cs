@@ -20,7 +20,9 @@ public sealed class Sprite
     {
         Name = name;
         size = new(() => Attempt(ReadSize, new Vector2(Screen.UnitsPerWorldUnit)));
-        drawing = new(() => Attempt<SKPicture?>(ReadDrawing, null));
+        // A frame that wants a picture the reader ahead is still parsing parses it too, rather than wait on a thread
+        // that gives way to it; the first one done is kept.
+        drawing = new(() => Attempt<SKPicture?>(ReadDrawing, null), LazyThreadSafetyMode.PublicationOnly);
     }
 
     public string Name { get; }
@@ -34,9 +36,13 @@ public sealed class Sprite
     /// <summary>The picture at that path under the art folder, given without its extension.</summary>
     public static Sprite Named(string name) => Known.GetOrAdd(name, static name => new(name));
 
-    /// <summary>Parses every picture on a thread of its own, which leaves a new scene only the rasterising to do.</summary>
+    /// <summary>
+    /// Parses every picture on a thread of its own, which leaves a new scene only the rasterising to do. It gives way to
+    /// the frame, which is what the player sees.
+    /// </summary>
     public static Task ReadAhead() => Task.Factory.StartNew(() =>
     {
+        LowPriority.Enter();
         var folder = Assets.PathOf("Art");
         foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
             _ = Named(Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/')).drawing.Value;

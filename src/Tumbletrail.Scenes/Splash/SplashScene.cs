@@ -17,12 +17,15 @@ public static class SplashScene
     public static void Build(ScenePlan scene)
     {
         scene.AddFixturesWithoutServices();
-        var landscape = scene.Add(new Node("Landscape").Holding([.. TitlePicture.Landscape(), .. Balls()]).Hidden());
+        // The land is baked once into the scenery with the first frame, and rolls its balls behind the card meanwhile.
+        scene.Add(new Node("Landscape").Holding([.. TitlePicture.Landscape(), .. Balls()]));
+        var foliage = TitlePicture.Foliage();
+        Node[] greenery = [.. foliage.Children.Select(piece => piece.Hidden())];
         var title = Ui.Layer("Title",
             TitlePicture.Clouds(),
             TitlePicture.Fox().With(Motion.Entrance(delay: 1.6f)),
             TitlePicture.Bear().With(Motion.Entrance(delay: 2)),
-            TitlePicture.Foliage(),
+            foliage,
             TitlePicture.Logo().With(Motion.Bounce(delay: 0.5f, height: 620)),
             TitlePicture.Tagline().With(Motion.Entrance(delay: 2.8f)),
             Ui.Plaque(400, 96).Holding(Ui.Heading(330, 70, 44).Saying(Translation.Extras["loading"]))
@@ -31,7 +34,7 @@ public static class SplashScene
 
         scene.Add(Canvas.Create("Splash").Holding(title, card));
         scene.Add(new Node("Loader")
-            .With(new SplashSequence { studioCard = card, titlePicture = [landscape, title] }, new LoadingScene()));
+            .With(new SplashSequence { studioCard = card, titlePicture = [title, .. greenery] }, new LoadingScene()));
     }
 
     static Group StudioCard() => Ui.Layer("Studio",

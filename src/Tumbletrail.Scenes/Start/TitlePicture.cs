@@ -14,9 +14,9 @@ static class TitlePicture
     /// <summary>The land on a canvas, where it hides the map.</summary>
     public static Box Backdrop() => Ui.Layer("Backdrop", Land.Select(layer => Ui.Picture(layer.Art).At(0, layer.Y)));
 
-    /// <summary>The same land in the world, where balls can roll over it.</summary>
+    /// <summary>The same land in the world, where balls can roll over it; it holds still, so it is drawn once as scenery.</summary>
     public static IEnumerable<Node> Landscape() => Land.Select(layer =>
-        new Node(layer.Art).With(new SpriteDisplay(Sprite.Named(layer.Art))).At(0, layer.Y / Screen.UnitsPerWorldUnit));
+        new Node(layer.Art).With(new SpriteDisplay(Sprite.Named(layer.Art)) { IsScenery = true }).At(0, layer.Y / Screen.UnitsPerWorldUnit));
 
     public static Box Clouds() => Ui.Layer("Clouds",
         Cloud(2, width: 260, x: 120, y: 350, speed: 7),

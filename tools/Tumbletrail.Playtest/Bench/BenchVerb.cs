@@ -9,8 +9,9 @@ using Tumbletrail.Scenes.Level;
 namespace Tumbletrail.Playtest.Bench;
 
 /// <summary>
-/// bench [--seed N] [--sizes WxH,WxH]: what a frame of the busiest level and the slowest scene load cost, drawn without
-/// GL; with sizes, at each of them, with the slowest frames and what a resize to that size costs.
+/// bench [--seed N] [--sizes WxH,WxH] [--only warm|cold] [--program PATH] [--runs N]: what a frame of the busiest level
+/// and the slowest scene load cost, drawn without GL; with sizes, at each of them, with the slowest frames and what a
+/// resize to that size costs. Without sizes, also the published program's cold start in a real window.
 /// </summary>
 public static class BenchVerb
 {
@@ -32,9 +33,17 @@ public static class BenchVerb
 
     public static int Run(string[] args)
     {
-        var options = new Options(args, "seed", "sizes");
+        var options = new Options(args, "seed", "sizes", "only", "program", "runs");
         var seed = options.Number("seed", 1);
         var sizes = options.Sizes("sizes");
+        var only = options.Text("only");
+        if (only is not (null or "warm" or "cold"))
+            throw new UsageException($"--only takes warm or cold, not '{only}'.");
+        if (sizes is null && only == "cold")
+        {
+            Report.Print(new { cold = Cold(options) });
+            return 0;
+        }
         var (busiest, world, _) = LevelScene.Levels.Where(level => level.Number is not null)
             .MaxBy(level => LevelFile.Load(level.World, level.Number!.Value).Lanes.Sum(lane => lane.NumberOfBalls));
 
@@ -49,16 +58,17 @@ public static class BenchVerb
 
         if (sizes is null)
         {
-            var only = figures.Values.Single();
+            var warm = figures.Values.Single();
             Report.Print(new
             {
-                updateMs = only.UpdateMs,
-                frameMs = only.FrameMs,
-                bareFrameMs = only.BareFrameMs,
-                bytesPerFrame = only.BytesPerFrame,
-                keptLaidPerFrame = only.KeptLaidPerFrame,
-                keptBaked = only.KeptBaked,
-                sceneLoadMs = only.SceneLoadMs,
+                updateMs = warm.UpdateMs,
+                frameMs = warm.FrameMs,
+                bareFrameMs = warm.BareFrameMs,
+                bytesPerFrame = warm.BytesPerFrame,
+                keptLaidPerFrame = warm.KeptLaidPerFrame,
+                keptBaked = warm.KeptBaked,
+                sceneLoadMs = warm.SceneLoadMs,
+                cold = only == "warm" ? null : Cold(options),
             });
         }
         else
@@ -79,6 +89,10 @@ public static class BenchVerb
         }
         return errors == 0 ? 0 : 1;
     }
+
+    /// <summary>Three runs are few enough to take a couple of minutes, and enough for a best that is not luck.</summary>
+    static object? Cold(Options options) =>
+        ColdStart.Measure(options.Text("program") ?? "artifacts/published/Tumbletrail", options.Number("runs", 3, least: 1));
 
     static (Figures Figures, int Errors) Measure(string busiest, World world, int seed, int width, int height, bool resize)
     {
