@@ -55,6 +55,14 @@ public sealed class Surface : IDisposable
         Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
     }
 
+    /// <summary>Fills the surface with another one stretched smoothly over it, as the window shows a picture of the size before.</summary>
+    public void Stretch(Surface other)
+    {
+        using var image = other.Snapshot();
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        Canvas.DrawImage(image, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
     public Color PixelAt(int x, int y)
     {
         using var pixels = surface.PeekPixels();
