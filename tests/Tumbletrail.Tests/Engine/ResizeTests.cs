@@ -17,12 +17,13 @@ public class ResizeTests
     /// <summary>How far a pixel on an edge may part between an image stretched and a frame stretched whole.</summary>
     const int SmoothedEdge = 64;
 
+    /// <summary>A window that grows wide shows sides at once, made from the scenery stretched, and again from the new one.</summary>
     [Theory]
-    [InlineData(180, 320, 270, 480)]
-    [InlineData(270, 480, 180, 320)]
-    [InlineData(180, 320, 600, 400)]
+    [InlineData(180, 320, 270, 480, 0)]
+    [InlineData(270, 480, 180, 320, 0)]
+    [InlineData(180, 320, 600, 400, 2)]
     public void After_a_resize_the_old_images_stand_in_until_the_new_ones_are_made_each_once(int width, int height,
-        int newWidth, int newHeight) => Play((game, _) =>
+        int newWidth, int newHeight, int sidesStandingIn) => Play((game, _) =>
     {
         using (var before = Surface.Bitmap(width, height))
         {
@@ -57,7 +58,7 @@ public class ResizeTests
 
         // The images of the size before are gone by now, so all that is held was made since, and none was made twice.
         var (made, alive) = game.Runtime.ImageTally;
-        Assert.Equal(made - madeBefore, alive);
+        Assert.Equal(made - madeBefore - sidesStandingIn, alive);
     });
 
     [Fact]
