@@ -95,6 +95,7 @@ internal sealed partial class Renderer : IDisposable
     public void AwaitMaking()
     {
         sceneryMaking?.Wait();
+        ((IAsyncResult?)sidesMaking)?.AsyncWaitHandle.WaitOne();
         rasters.AwaitMaking();
     }
 

@@ -23,7 +23,7 @@ internal static class Sides
     /// <summary>How much darker still the window's far edges get.</summary>
     const float EdgeDark = 0.45f;
 
-    static readonly SKSamplingOptions Smooth = new(SKCubicResampler.Mitchell);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     /// <summary>A picture drawn much smaller is averaged over, rather than sampled here and there.</summary>
     public static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -38,39 +38,46 @@ internal static class Sides
         return Array.FindAll(sides, side => side.Width > 0 && side.Height > 0);
     }
 
-    /// <summary>Makes the images of the sides from a backdrop, which draws itself over the picture's place given.</summary>
-    /// <param name="backdrop">Draws the backdrop filling the rectangle, on a canvas the size of the picture's.</param>
-    public static SKImage[] Make(Vector2 window, Bounds picture, SKRectI[] places, SKColor bars, Action<SKCanvas, SKRect> backdrop)
+    /// <summary>The size that a backdrop is drawn at, before it is blurred: the picture's, made small.</summary>
+    public static Vector2 BackdropSize(Bounds picture) => Vector2.Max(Ceiling(picture.Size / Shrink(picture)), Vector2.One);
+
+    /// <summary>Draws a backdrop at that size over the bars' colour, which shows through wherever it is clear.</summary>
+    public static SKImage Backdrop(Vector2 size, SKColor bars, Action<SKCanvas, SKRect> draw)
     {
-        // Window pixels to one of the small image that is blurred.
-        var shrink = picture.Size.Y / Detail;
-        using var small = Blurred(window, picture, shrink, bars, backdrop);
+        using var surface = Surface.Bitmap((int)size.X, (int)size.Y);
+        surface.Canvas.Clear(bars);
+        draw(surface.Canvas, SKRect.Create(size.X, size.Y));
+        return surface.Snapshot();
+    }
+
+    /// <summary>Makes the images of the sides from a backdrop drawn small; on any thread, since it draws only from that.</summary>
+    public static SKImage[] Make(Vector2 window, Bounds picture, SKRectI[] places, SKColor bars, SKImage backdrop)
+    {
+        var shrink = Shrink(picture);
+        using var small = Blurred(window, picture, places, shrink, bars, backdrop);
         return Array.ConvertAll(places, place => Bands.Rasterise(place.Width, place.Height, canvas =>
         {
             canvas.Translate(-place.Left, -place.Top);
             canvas.DrawImage(small, SKRect.Create(small.Width * shrink, small.Height * shrink), Smooth);
-            Shade(canvas, window, picture, place);
         }));
     }
 
+    /// <summary>Window pixels to one of the small image that is blurred.</summary>
+    static float Shrink(Bounds picture) => picture.Size.Y / Detail;
+
     /// <summary>
     /// The window at a small size: the backdrop in the picture's place, mirrored from there out to the edges, so that each
-    /// side goes on from the edge of the picture beside it, then blurred and darkened.
+    /// side goes on from the edge of the picture beside it, then blurred, darkened and shaded, all of which is smooth
+    /// enough to be stretched to the window's pixels.
     /// </summary>
-    static SKImage Blurred(Vector2 window, Bounds picture, float shrink, SKColor bars, Action<SKCanvas, SKRect> backdrop)
+    static SKImage Blurred(Vector2 window, Bounds picture, SKRectI[] places, float shrink, SKColor bars, SKImage drawn)
     {
-        var size = Vector2.Max(Ceiling(picture.Size / shrink), Vector2.One);
-        using var backdropSurface = Surface.Bitmap((int)size.X, (int)size.Y);
-        backdropSurface.Canvas.Clear(bars);
-        backdrop(backdropSurface.Canvas, SKRect.Create(size.X, size.Y));
-        using var drawn = backdropSurface.Snapshot();
-
         // A margin that the blur reaches into, so that the window's edges blur as the rest does.
         var margin = (int)MathF.Ceiling(3 * Blur);
         var whole = Ceiling(window / shrink);
         using var mirrored = Surface.Bitmap((int)whole.X + 2 * margin, (int)whole.Y + 2 * margin);
         var corner = picture.Min / shrink + new Vector2(margin);
-        var fit = SKMatrix.CreateScaleTranslation(picture.Size.X / shrink / size.X, picture.Size.Y / shrink / size.Y,
+        var fit = SKMatrix.CreateScaleTranslation(picture.Size.X / shrink / drawn.Width, picture.Size.Y / shrink / drawn.Height,
             corner.X, corner.Y);
         using (var tiles = drawn.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, Shrinking, fit))
         using (var paint = new SKPaint { Shader = tiles })
@@ -81,6 +88,9 @@ internal static class Sides
         using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(Blur, Blur) })
             blurred.Canvas.DrawImage(spread, -margin, -margin, SKSamplingOptions.Default, blur);
         blurred.Canvas.DrawColor(bars.WithAlpha((byte)MathF.Round(255 * (1 - Light))), SKBlendMode.SrcOver);
+        blurred.Canvas.Scale(1 / shrink);
+        foreach (var place in places)
+            Shade(blurred.Canvas, window, picture, place);
         return blurred.Snapshot();
     }
 

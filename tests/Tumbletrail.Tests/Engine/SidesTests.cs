@@ -36,7 +36,7 @@ public class SidesTests
     }
 
     /// <summary>
-    /// Each step either leaves the sides as they are or makes both again; and what is kept of them looks just as what is
+    /// Each step either leaves the sides as they are or makes both again, from the backdrop drawn small; and what is kept of them looks just as what is
     /// drawn afresh does, so that sides left over from before would show. A new size makes other images too, so the steps
     /// to one are drawn until they settle and only those at one size count what is made.
     /// </summary>
@@ -52,10 +52,10 @@ public class SidesTests
         {
             ("the first frame", () => { }, null),
             ("a frame more", () => { }, 0),
-            ("another picture on the backdrop's node", () => ground.Sprite = Sprite.Named("worlds/desert/ground-1"), 2),
-            ("a backdrop that wakes", () => moss.Active = true, 2),
+            ("another picture on the backdrop's node", () => ground.Sprite = Sprite.Named("worlds/desert/ground-1"), 3),
+            ("a backdrop that wakes", () => moss.Active = true, 3),
             ("a frame more", () => { }, 0),
-            ("that backdrop going back to sleep", () => moss.Active = false, 2),
+            ("that backdrop going back to sleep", () => moss.Active = false, 3),
             ("a taller window", () => windows.Add(window = Surface.Bitmap(1000, 2000)), null),
             ("a window of the picture's own shape", () => windows.Add(window = Surface.Bitmap(540, 960)), null),
         };
