@@ -44,14 +44,16 @@ public static class BenchVerb
         var plain = new Dictionary<string, Figures>();
         foreach (var (width, height) in sizes ?? [(540, 960)])
         {
-            var (measured, faults) = Measure(busiest, world, seed, width, height, resize: sizes is not null, sides: true);
-            figures[$"{width}x{height}"] = measured;
-            errors += faults;
-            if (sizes is null)
-                continue;
-            (measured, faults) = Measure(busiest, world, seed, width, height, resize: true, sides: false);
-            plain[$"{width}x{height}"] = measured;
-            errors += faults;
+            // Plain first: the first game of the run pays for what is done once, and it is not the one being weighed.
+            if (sizes is not null)
+            {
+                var (without, faults) = Measure(busiest, world, seed, width, height, resize: true, sides: false);
+                plain[$"{width}x{height}"] = without;
+                errors += faults;
+            }
+            var (dressed, errs) = Measure(busiest, world, seed, width, height, resize: sizes is not null, sides: true);
+            figures[$"{width}x{height}"] = dressed;
+            errors += errs;
         }
 
         if (sizes is null)
