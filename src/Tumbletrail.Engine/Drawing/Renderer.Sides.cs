@@ -109,7 +109,7 @@ internal sealed partial class Renderer
     /// </summary>
     object? LookOf(SceneGraph graph)
     {
-        if (graph.Backdrops.Count > 0 && graph.Backdrops[^1] is { Layers.Count: > 0 } shown)
+        if (graph.Backdrops.Count > 0 && graph.Backdrops[^1] is { Shows: true } shown)
             return shown.Look;
         return scenery ?? oldScenery;
     }
@@ -196,13 +196,16 @@ internal sealed partial class Renderer
 
     static void DrawBackdrop(SKCanvas canvas, SKRect place, object look)
     {
+        var (shown, _, fill) = ((Backdrop, Sprite?, Color?))look;
+        if (fill is { } colour)
+            canvas.DrawColor(colour.ToSkia());
         var scale = place.Height / Screen.Height;
-        foreach (var (sprite, centre, light) in (((Backdrop Shown, Sprite?))look).Shown.Layers)
+        foreach (var (sprite, centre, light) in shown.Layers)
         {
             var size = sprite.Size * scale;
             var middle = new Vector2(place.MidX + centre.X * scale, place.MidY - centre.Y * scale);
-            using var lit = light is { } colour
-                ? new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate) }
+            using var lit = light is { } tint
+                ? new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate) }
                 : null;
             sprite.DrawOutlines(canvas, SKRect.Create(middle.X - size.X / 2, middle.Y - size.Y / 2, size.X, size.Y), lit);
         }
