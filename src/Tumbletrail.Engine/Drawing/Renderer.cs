@@ -95,7 +95,6 @@ internal sealed partial class Renderer : IDisposable
     public void AwaitMaking()
     {
         sceneryMaking?.Wait();
-        ((IAsyncResult?)sidesMaking)?.AsyncWaitHandle.WaitOne();
         rasters.AwaitMaking();
     }
 

@@ -17,15 +17,12 @@ public class ResizeTests
     /// <summary>How far a pixel on an edge may part between an image stretched and a frame stretched whole.</summary>
     const int SmoothedEdge = 64;
 
-    /// <summary>
-    /// A window that grows wide shows sides at once, made from the scenery stretched, and again from the new one; one
-    /// that was wide already stretches its sides until the new scenery is made, and they are made from that once.
-    /// </summary>
+    /// <summary>A wide window's sides are made at once from the scenery stretched, and again from the new one.</summary>
     [Theory]
     [InlineData(180, 320, 270, 480, 0)]
     [InlineData(270, 480, 180, 320, 0)]
     [InlineData(180, 320, 600, 400, 2)]
-    [InlineData(600, 400, 900, 600, 0)]
+    [InlineData(600, 400, 900, 600, 2)]
     public void After_a_resize_the_old_images_stand_in_until_the_new_ones_are_made_each_once(int width, int height,
         int newWidth, int newHeight, int sidesStandingIn) => Play((game, _) =>
     {
