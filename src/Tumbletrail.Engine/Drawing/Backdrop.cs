@@ -12,7 +12,7 @@ public sealed class Backdrop : Component
     /// <param name="layers">Pictures at their own size, each centred that far from the middle of the screen, y upwards.</param>
     public Backdrop(params Layer[] layers) => this.layers = layers;
 
-    /// <summary>One picture of a backdrop, where its middle lies in canvas units from the screen's middle, and its light.</summary>
+    /// <summary>One picture of a backdrop, where its middle lies in canvas units from the screen's, and its light.</summary>
     /// <param name="Light">What the picture's colours are multiplied by, as the scene's light does over it.</param>
     public readonly record struct Layer(Sprite Sprite, Vector2 Centre, Color? Light = null);
 

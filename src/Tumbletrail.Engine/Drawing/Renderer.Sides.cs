@@ -17,7 +17,7 @@ internal sealed partial class Renderer
 
     object? backdropLook;
 
-    /// <summary>Off, the window shows the bars' plain colour beside the picture, as it did before the sides were dressed.</summary>
+    /// <summary>Off, the window shows the bars' plain colour beside the picture, as before the sides were dressed.</summary>
     public bool DressesSides
     {
         get;

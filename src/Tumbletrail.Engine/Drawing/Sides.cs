@@ -14,10 +14,10 @@ internal static class Sides
     /// <summary>How far the blur spreads, in those rows.</summary>
     const float Blur = 3.5f;
 
-    /// <summary>What is left of the backdrop's own colours, the rest going to the bars' colour, so that the sides draw no eye.</summary>
+    /// <summary>What is left of the backdrop's own colours, the rest going to the bars', so that the sides draw no eye.</summary>
     const float Light = 0.38f;
 
-    /// <summary>The shade that the picture casts on the sides, and how far it reaches, in parts of the picture's height.</summary>
+    /// <summary>The shade that the picture casts on the sides, and how far it reaches, in parts of its height.</summary>
     const float ShadeAlpha = 0.6f, ShadeReach = 0.04f;
 
     /// <summary>How much darker still the window's far edges get.</summary>
@@ -50,7 +50,7 @@ internal static class Sides
         return surface.Snapshot();
     }
 
-    /// <summary>Makes the images of the sides from a backdrop drawn small; on any thread, since it draws only from that.</summary>
+    /// <summary>Makes the images of the sides from a backdrop drawn small, from which alone it draws.</summary>
     public static SKImage[] Make(Vector2 window, Bounds picture, SKRectI[] places, SKColor bars, SKImage backdrop)
     {
         var shrink = Shrink(picture);

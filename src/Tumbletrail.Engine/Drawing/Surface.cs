@@ -55,7 +55,7 @@ public sealed class Surface : IDisposable
         Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
     }
 
-    /// <summary>Fills the surface with another one stretched smoothly over it, as the window shows a picture of the size before.</summary>
+    /// <summary>Fills the surface with another one stretched smoothly over it, as a picture of the size before.</summary>
     public void Stretch(Surface other)
     {
         using var image = other.Snapshot();

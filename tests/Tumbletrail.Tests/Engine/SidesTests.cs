@@ -36,9 +36,9 @@ public class SidesTests
     }
 
     /// <summary>
-    /// Each step either leaves the sides as they are or makes both again, from the backdrop drawn small; and what is kept of them looks just as what is
-    /// drawn afresh does, so that sides left over from before would show. A new size makes other images too, so the steps
-    /// to one are drawn until they settle and only those at one size count what is made.
+    /// Each step either leaves the sides as they are or makes both again, from the backdrop drawn small; and what is kept
+    /// of them looks just as what is drawn afresh does, so that sides left over from before would show. A new size makes
+    /// other images too, so the steps to one are drawn until they settle and only those at one size count what is made.
     /// </summary>
     [Fact]
     public void The_sides_are_made_again_for_a_new_size_or_backdrop_and_never_otherwise()
