@@ -90,6 +90,16 @@ public sealed class Runtime : IDisposable
         set => Renderer.KeepsPictures = value;
     }
 
+    /// <summary>
+    /// Whether a window wider or taller than the picture shows the scene's backdrop beside it, blurred and darkened, or
+    /// else a plain dark colour.
+    /// </summary>
+    public bool DressesSides
+    {
+        get => Renderer.DressesSides;
+        set => Renderer.DressesSides = value;
+    }
+
     /// <inheritdoc cref="Tumbletrail.Engine.KeptTally"/>
     public KeptTally KeptTally => Renderer.KeptTally;
 

@@ -170,9 +170,13 @@ internal sealed partial class Painter(RasterCache rasters) : IDisposable
         var edge = Vector2.Round(border / sprite.Size * new Vector2(image.Width, image.Height));
         var middle = new SKRectI((int)edge.X, (int)edge.Y, image.Width - (int)edge.X, image.Height - (int)edge.Y);
 
+        // The corners are laid at the pixel size of the image they come from. A stand-in of the size before is drawn in
+        // pixels scaled by as much as it is short of the image asked for, so that its corners grow with the rest.
+        var asked = RasterCache.SizeFor(sprite.Size * zoom * PixelsPerUnit);
+        var stretch = asked / new Vector2(image.Width, image.Height);
         var outer = matrix;
-        Matrix = Matrix3x2.CreateScale(Vector2.One / PixelsPerUnit) * outer;
-        var pixels = RectOf(new(place.Min * PixelsPerUnit, place.Max * PixelsPerUnit));
+        Matrix = Matrix3x2.CreateScale(stretch / PixelsPerUnit) * outer;
+        var pixels = RectOf(new(place.Min * PixelsPerUnit / stretch, place.Max * PixelsPerUnit / stretch));
         Canvas.DrawImageNinePatch(image, middle, pixels, SKFilterMode.Linear, TintFor(tint, Blend.Normal));
         Matrix = outer;
     }

@@ -38,7 +38,7 @@ internal sealed partial class RasterCache : IDisposable
     /// </summary>
     public Raster Get(Sprite sprite, Vector2 pixels, SKColorFilter? tint = null)
     {
-        var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
+        var size = SizeFor(pixels);
         if (target.Context is not null)
             tint = null;
         var key = (sprite, (int)size.X, (int)size.Y, tint);
@@ -60,6 +60,9 @@ internal sealed partial class RasterCache : IDisposable
         entry.LastFrame = frame;
         return entry;
     }
+
+    /// <summary>The whole pixels of the image made for a sprite asked for at that size.</summary>
+    public static Vector2 SizeFor(Vector2 pixels) => Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
 
     /// <summary>Whether the images are being gathered, so that what is drawn now comes out wrong and is not shown.</summary>
     public bool Gathers => wanted is not null;

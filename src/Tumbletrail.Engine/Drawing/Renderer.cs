@@ -59,7 +59,8 @@ internal sealed partial class Renderer : IDisposable
     /// <param name="afresh">Draws every thing afresh and leaves the kept pictures as they are, to compare the two ways.</param>
     public void Draw(Surface surface, SceneGraph graph, bool afresh = false)
     {
-        var picture = Screen.Letterbox(new(surface.Width, surface.Height));
+        window = new(surface.Width, surface.Height);
+        var picture = Screen.Letterbox(window);
         var resized = picture.Size != pictureSize;
         var stretched = false;
         if (resized)
@@ -85,7 +86,7 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Draws the frame as a renderer new to it would: every image made at this size, and nothing kept.</summary>
     public void DrawAsNew(Surface surface, SceneGraph graph)
     {
-        using var fresh = new Renderer { KeepsPictures = false };
+        using var fresh = new Renderer { KeepsPictures = false, DressesSides = DressesSides };
         fresh.drawables.AddRange(drawables);
         fresh.Draw(surface, graph);
     }
@@ -112,10 +113,6 @@ internal sealed partial class Renderer : IDisposable
         canvas.ResetMatrix();
         var area = new SKRect(picture.Min.X, picture.Min.Y, picture.Max.X, picture.Max.Y);
         canvas.Save();
-        canvas.ClipRect(area, SKClipOperation.Difference);
-        canvas.Clear(Bars);
-        canvas.Restore();
-        canvas.Save();
         canvas.ClipRect(area);
         if (graph.Camera is { } camera)
             DrawWorld(canvas, camera.View, picture.Min);
@@ -127,11 +124,13 @@ internal sealed partial class Renderer : IDisposable
         foreach (var root in graph.Canvases)
             DrawBox(root.Box, view);
         canvas.RestoreToCount(1);
+        DrawSides(canvas, picture, painting == Painting.Afresh, graph);
         painter.EndFrame();
     }
 
     public void Dispose()
     {
+        ForgetSides();
         ForgetScenery();
         painter.ForgetKept();
         rasters.Close();

@@ -55,6 +55,24 @@ public sealed class Surface : IDisposable
         Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
     }
 
+    /// <summary>Fills the surface with another one stretched smoothly over it, as a picture of the size before.</summary>
+    public void Stretch(Surface other)
+    {
+        using var image = other.Snapshot();
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        Canvas.DrawImage(image, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>A copy of a rectangle of the surface, as a surface of its own.</summary>
+    public Surface Part(int left, int top, int width, int height)
+    {
+        var part = Bitmap(width, height);
+        using var image = Snapshot(SKRectI.Create(left, top, width, height));
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        part.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        return part;
+    }
+
     public Color PixelAt(int x, int y)
     {
         using var pixels = surface.PeekPixels();

@@ -10,6 +10,9 @@ internal sealed class SceneGraph
     public SceneEntry? Pending { get; set; }
     public Camera? Camera { get; set; }
 
+    /// <summary>The backdrops awake, in the order that they woke: the last is the one that the window's sides show.</summary>
+    public List<Backdrop> Backdrops { get; } = [];
+
     /// <summary>The live canvases, from the back to the front.</summary>
     public List<Canvas> Canvases { get; } = [];
 

@@ -13,8 +13,11 @@ public static class Landscape
     {
         var (plan, random) = (new FieldPlan(layout), new Random(seed));
         var (props, lighting) = (new PropScatter(plan, world, random), Lighting.Of(world, layout.Light));
+        var ground = $"worlds/{world.Id}/ground-{layout.Ground}";
+        // Beside the picture, the bare ground under the level's light, which the track and the props would only clutter.
+        var beside = new Backdrop(new Backdrop.Layer(Sprite.Named(ground), Vector2.Zero, lighting?.Sky));
         scene.Add(new Node("Landscape"))
-            .Holding(Art.Scenery($"worlds/{world.Id}/ground-{layout.Ground}", Depth.Ground))
+            .Holding(Art.Scenery(ground, Depth.Ground).With(beside))
             .Holding(props.Patches.Select(patch => Art.Scenery(patch.Art, Depth.GroundCover, patch.Zoom).At(patch.At)))
             .Holding(Verges.Along(plan, world, random))
             .Holding(Groove.Kerbs(plan, world, random))

@@ -38,7 +38,7 @@ public static class SplashScene
     }
 
     static Group StudioCard() => Ui.Layer("Studio",
-        Ui.Fill(Color.Hex(0x0f3440)),
+        Ui.Fill(Color.Hex(0x0f3440)).With(new Backdrop()),
         Ui.Picture("play/glow", 1400).Colored(Color.Hex(0x3fb7c9, 0.45f)).At(0, 150),
         Ui.Picture("studio", 400).At(0, 230).With(Motion.Pulse(1.06f, 1.2f)),
         Ui.Heading(900, 190, 150).At(0, -100).With(new Company()),

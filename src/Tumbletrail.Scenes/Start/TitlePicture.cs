@@ -12,11 +12,16 @@ static class TitlePicture
     static readonly (string Art, float Y)[] Land = [("menu/sky", 0), ("menu/far", -10), ("menu/near", -410)];
 
     /// <summary>The land on a canvas, where it hides the map.</summary>
-    public static Box Backdrop() => Ui.Layer("Backdrop", Land.Select(layer => Ui.Picture(layer.Art).At(0, layer.Y)));
+    public static Box Backdrop() =>
+        Ui.Layer("Backdrop", Land.Select(layer => Ui.Picture(layer.Art).At(0, layer.Y))).With(Beside());
 
     /// <summary>The same land in the world, where balls can roll over it; it holds still, so it is drawn once as scenery.</summary>
-    public static IEnumerable<Node> Landscape() => Land.Select(layer =>
-        new Node(layer.Art).With(new SpriteDisplay(Sprite.Named(layer.Art)) { IsScenery = true }).At(0, layer.Y / Screen.UnitsPerWorldUnit));
+    public static IEnumerable<Node> Landscape() => Land.Select((layer, i) =>
+        new Node(layer.Art).With(new SpriteDisplay(Sprite.Named(layer.Art)) { IsScenery = true })
+            .At(0, layer.Y / Screen.UnitsPerWorldUnit).With(i == 0 ? [Beside()] : []));
+
+    /// <summary>The land is what a wide or tall window shows beside the picture too.</summary>
+    static Backdrop Beside() => new([.. Land.Select(layer => new Backdrop.Layer(Sprite.Named(layer.Art), new(0, layer.Y)))]);
 
     public static Box Clouds() => Ui.Layer("Clouds",
         Cloud(2, width: 260, x: 120, y: 350, speed: 7),

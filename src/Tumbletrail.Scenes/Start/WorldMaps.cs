@@ -33,7 +33,8 @@ static class WorldMaps
             path = Path(screen, controller, world),
             BG = Sprite.Named($"worlds/{world.Id}/map"),
         })];
-        screen.LevelBG = Piece("worlds/jungle/map", Depth.Picture).At(0, PictureCentre);
+        // Beside the map, the window shows the world's own map, whichever world is on it.
+        screen.LevelBG = Piece("worlds/jungle/map", Depth.Picture).At(0, PictureCentre).With(new Backdrop());
         screen.canyonDetails = new Node("Eagles")
             .Holding(Eagle(-3, 3.5f, 1.1f), Eagle(4, 11, -0.8f), Eagle(0, 20.5f, 0.9f)).Hidden();
         screen.LevelContainer = scene.Add(new Node("LevelContainer").Hidden().Holding(

@@ -14,12 +14,17 @@ public class ResizeTests
     /// <summary>More than a resize takes to come sharp when every frame waits for what is being made.</summary>
     const int FramesToSettle = 10;
 
+    /// <summary>How far a pixel on an edge may part between an image stretched and a frame stretched whole.</summary>
+    const int SmoothedEdge = 64;
+
+    /// <summary>A wide window's sides are made at once from the scenery stretched, and again from the new one.</summary>
     [Theory]
-    [InlineData(180, 320, 270, 480)]
-    [InlineData(270, 480, 180, 320)]
-    [InlineData(180, 320, 600, 400)]
+    [InlineData(180, 320, 270, 480, 0)]
+    [InlineData(270, 480, 180, 320, 0)]
+    [InlineData(180, 320, 600, 400, 2)]
+    [InlineData(600, 400, 900, 600, 2)]
     public void After_a_resize_the_old_images_stand_in_until_the_new_ones_are_made_each_once(int width, int height,
-        int newWidth, int newHeight) => Play((game, _) =>
+        int newWidth, int newHeight, int sidesStandingIn) => Play((game, _) =>
     {
         using (var before = Surface.Bitmap(width, height))
         {
@@ -54,7 +59,7 @@ public class ResizeTests
 
         // The images of the size before are gone by now, so all that is held was made since, and none was made twice.
         var (made, alive) = game.Runtime.ImageTally;
-        Assert.Equal(made - madeBefore, alive);
+        Assert.Equal(made - madeBefore - sidesStandingIn, alive);
     });
 
     [Fact]
@@ -107,6 +112,32 @@ public class ResizeTests
         Settle(game, window);
         var (made, alive) = game.Runtime.ImageTally;
         Assert.Equal(made - madeBefore - standingInScenery, alive);
+    });
+
+    /// <summary>
+    /// Right after a resize every image is one of the size before, stretched, so the frame is the one before scaled but
+    /// for the smoothing of edges, which parts a few pixels by up to a third. A sliced panel whose corners kept their old
+    /// pixel size parts from it at some thousands.
+    /// </summary>
+    [Theory]
+    [InlineData(180, 320, 270, 480)]
+    [InlineData(270, 480, 180, 320)]
+    public void The_first_frame_after_a_resize_is_the_frame_before_scaled(int width, int height, int newWidth,
+        int newHeight) => Play((game, _) =>
+    {
+        using var before = Surface.Bitmap(width, height);
+        Settle(game, before);
+        using var window = Surface.Bitmap(newWidth, newHeight);
+        using var asNew = Surface.Bitmap(newWidth, newHeight);
+        game.Runtime.DrawAsNew(asNew);
+        game.Runtime.Draw(window);
+        Assert.NotNull(window.Compare(asNew, Rounding).First);
+
+        using var scaled = Surface.Bitmap(newWidth, newHeight);
+        scaled.Stretch(before);
+        var difference = window.Compare(scaled, SmoothedEdge);
+        Assert.True(difference.Pixels < newWidth * newHeight / 200,
+            $"{difference.Pixels} pixels differ, the first at {difference.First}.");
     });
 
     /// <summary>How long a size is drawn before the window leaves it.</summary>
@@ -190,7 +221,9 @@ public class ResizeTests
             new Box().Sized(1080, 480).Docked(Anchor.Top).KeepingPicture().Holding(
                 new Box().Sized(300).At(-200, 0).Attach(new Picture(Sprite.Named("ui/star"))),
                 new Box().Sized(300).At(200, 0)
-                    .Attach(new Picture(Sprite.Named("items/rainbow")) { Color = new(1, 0.6f, 0.2f) })));
+                    .Attach(new Picture(Sprite.Named("items/rainbow")) { Color = new(1, 0.6f, 0.2f) })),
+            new Box().Sized(640, 560).Docked(Anchor.Bottom).At(0, 80)
+                .Attach(new Picture(Sprite.Named("ui/panel")) { Border = new(140) }));
         return camera;
     }
 

@@ -11,7 +11,8 @@ namespace Tumbletrail.Playtest.Bench;
 /// <summary>
 /// bench [--seed N] [--sizes WxH,WxH] [--only warm|cold] [--program PATH] [--runs N]: what a frame of the busiest level
 /// and the slowest scene load cost, drawn without GL; with sizes, at each of them, with the slowest frames and what a
-/// resize to that size costs. Without sizes, also the published program's cold start in a real window.
+/// resize to that size costs, and all of that again with plain bars beside the picture, for what the dressed sides cost.
+/// Without sizes, also the published program's cold start in a real window.
 /// </summary>
 public static class BenchVerb
 {
@@ -49,11 +50,19 @@ public static class BenchVerb
 
         var errors = 0;
         var figures = new Dictionary<string, Figures>();
+        var plain = new Dictionary<string, Figures>();
         foreach (var (width, height) in sizes ?? [(540, 960)])
         {
-            var (measured, faults) = Measure(busiest, world, seed, width, height, resize: sizes is not null);
-            figures[$"{width}x{height}"] = measured;
-            errors += faults;
+            // Plain first: the first game of the run pays for what is done once, and it is not the one being weighed.
+            if (sizes is not null)
+            {
+                var (without, faults) = Measure(busiest, world, seed, width, height, resize: true, sides: false);
+                plain[$"{width}x{height}"] = without;
+                errors += faults;
+            }
+            var (dressed, errs) = Measure(busiest, world, seed, width, height, resize: sizes is not null, sides: true);
+            figures[$"{width}x{height}"] = dressed;
+            errors += errs;
         }
 
         if (sizes is null)
@@ -84,6 +93,15 @@ public static class BenchVerb
                     sceneLoadMs = size.Value.SceneLoadMs,
                     resizeMs = size.Value.ResizeMs,
                     sharpMs = size.Value.SharpMs,
+                    withoutSides = new
+                    {
+                        frameMs = plain[size.Key].FrameMs,
+                        p99FrameMs = plain[size.Key].P99FrameMs,
+                        worstFrameMs = plain[size.Key].WorstFrameMs,
+                        sceneLoadMs = plain[size.Key].SceneLoadMs,
+                        resizeMs = plain[size.Key].ResizeMs,
+                        sharpMs = plain[size.Key].SharpMs,
+                    },
                 }),
             });
         }
@@ -94,11 +112,14 @@ public static class BenchVerb
     static object? Cold(Options options) =>
         ColdStart.Measure(options.Text("program") ?? "artifacts/published/Tumbletrail", options.Number("runs", 3, least: 1));
 
-    static (Figures Figures, int Errors) Measure(string busiest, World world, int seed, int width, int height, bool resize)
+    /// <param name="sides">Whether the window's sides show the scene's backdrop, or the bars' plain colour.</param>
+    static (Figures Figures, int Errors) Measure(string busiest, World world, int seed, int width, int height, bool resize,
+        bool sides)
     {
         var bare = new BareLoop(world);
         using var computer = Trial.ComputerFor(busiest);
         using var game = new HeadlessGame(computer, seed, bare.Scene);
+        game.Runtime.DressesSides = sides;
         using var surface = Surface.Bitmap(width, height);
 
         // The real program reads its pictures while the splash is showing.
@@ -129,7 +150,8 @@ public static class BenchVerb
         game.Open(bare.Scene.Name);
         var baseline = Measure(game, surface, () => game.Step());
 
-        Console.WriteLine($"{width}x{height}: {busiest} with {bare.BallCount} balls in view; {slowest.Name} is the slowest to load");
+        Console.WriteLine($"{width}x{height}{(sides ? "" : " without sides")}: {busiest} with {bare.BallCount} balls in view;"
+            + $" {slowest.Name} is the slowest to load");
         Console.Error.Write(game.DescribeErrors());
         var wholes = level.Select(frame => frame.WholeMs).Order().ToList();
         return (new Figures(
