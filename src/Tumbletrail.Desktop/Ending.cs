@@ -18,8 +18,6 @@ public static class Ending
     public static LogEntry Further(Exception fault) =>
         new(Severity.Error, $"A further fault, after the one that stopped the game: {fault.Message}", fault);
 
-    public static int ExitCode(Exception ending) => ending is CannotStartException refusal ? refusal.ExitCode : FaultExitCode;
-
     /// <summary>Prints the ending, and where nobody will read it, shows it in a box as well.</summary>
     /// <param name="log">game.log, once it is open.</param>
     /// <param name="box">Shows a title and a text, and returns once the player has dismissed them.</param>

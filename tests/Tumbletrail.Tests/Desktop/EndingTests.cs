@@ -19,7 +19,7 @@ public sealed class EndingTests : IDisposable
         var printed = Told(refusal, log: null, terminal);
 
         Assert.Equal("Tumbletrail: there is no scene 'Nowhere' (see --help)", printed.Trim());
-        Assert.Equal(2, Ending.ExitCode(refusal));
+        Assert.Equal(2, refusal.ExitCode);
         if (terminal)
         {
             Assert.Empty(boxes);
@@ -63,7 +63,6 @@ public sealed class EndingTests : IDisposable
 
         var printed = Told(fault, log: "/saves/game.log", terminal: false);
 
-        Assert.Equal(Ending.FaultExitCode, Ending.ExitCode(fault));
         Assert.Equal((Severity.Error, fault), (Ending.Entry(fault).Severity, Ending.Entry(fault).Exception));
         Assert.StartsWith("Tumbletrail stopped on a fault of its own: System.InvalidOperationException: the chain lost a ball", printed);
         Assert.Contains(" at ", printed);
