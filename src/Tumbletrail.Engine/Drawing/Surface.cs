@@ -51,16 +51,14 @@ public sealed class Surface : IDisposable
     public void FillInBands(Sprite sprite, int cores)
     {
         using var image = sprite.Rasterise(Width, Height, cores);
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        Replace(image);
     }
 
     /// <summary>Fills the surface with another one stretched smoothly over it, as a picture of the size before.</summary>
     public void Stretch(Surface other)
     {
         using var image = other.Snapshot();
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        Canvas.DrawImage(image, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        Replace(image, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     /// <summary>A copy of a rectangle of the surface, as a surface of its own.</summary>
@@ -68,9 +66,15 @@ public sealed class Surface : IDisposable
     {
         var part = Bitmap(width, height);
         using var image = Snapshot(SKRectI.Create(left, top, width, height));
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        part.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        part.Replace(image);
         return part;
+    }
+
+    /// <summary>Puts the image in place of what the surface held there, its clear pixels as well.</summary>
+    void Replace(SKImage image, SKRect? place = null, SKSamplingOptions? sampling = null)
+    {
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        Canvas.DrawImage(image, place ?? SKRect.Create(image.Width, image.Height), sampling ?? SKSamplingOptions.Default, paint);
     }
 
     public Color PixelAt(int x, int y)
@@ -106,8 +110,7 @@ public sealed class Surface : IDisposable
         using var image = SKImage.FromEncodedData(png)
             ?? throw new InvalidDataException("These bytes are no picture that can be read.");
         var surface = Bitmap(image.Width, image.Height);
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        surface.Replace(image);
         return surface;
     }
 
