@@ -5,10 +5,6 @@ set -euo pipefail
 
 program=$(realpath "$1")
 here=$(dirname "$(realpath "$0")")
-work=$(mktemp -d)
-data=$work/data
-game=
-cd "$work"
 
 # A laptop's screen, wider than the picture, as most desktops are.
 screen_size=1600x1000

@@ -6,11 +6,7 @@ set -euo pipefail
 
 program=$(realpath "$1")
 here=$(dirname "$(realpath "$0")")
-work=$(mktemp -d)
-data=$work/data
-game=
 holder=
-cd "$work"
 
 source "$here/screen.sh"
 export LANG=en_US.UTF-8

@@ -1,6 +1,13 @@
-# Sourced by window.sh and wine.sh: a virtual screen of their own, and the words for what a player sees and does there.
-# The caller is in its own $work and names $data, where the game keeps its log and saves, and $game once it runs one.
+# Sourced by the scripts that play the real program: a virtual screen of their own, and the words for what a player
+# sees and does there. The caller works in a folder of its own, $work, which is made here unless the caller made it
+# already, with $data in it, where the game keeps its log and saves; it names $game once it runs one.
 # $patience, in seconds, is how long a wait may take.
+if [ -z "${work:-}" ]; then
+  work=$(mktemp -d)
+  data=$work/data
+fi
+game=
+cd "$work"
 
 # On this screen, unless $screen_size names another, the window is 540x960 with its corner at (80, 53). A desktop
 # always has some program connected to its display, but here the game is often the only one, and a server that resets

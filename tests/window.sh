@@ -4,10 +4,6 @@ set -euo pipefail
 
 program=$(realpath "$1")
 here=$(dirname "$(realpath "$0")")
-work=$(mktemp -d)
-data=$work/data
-game=
-cd "$work"
 
 source "$here/screen.sh"
 
